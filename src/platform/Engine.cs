@@ -1,0 +1,323 @@
+using BrickDuel.Platform.Device;
+using BrickDuel.Platform.Diagnostics;
+using BrickDuel.Platform.Input;
+using BrickDuel.Platform.Maths;
+using BrickDuel.Platform.Objects;
+using BrickDuel.Platform.Publisher;
+using BrickDuel.Platform.Scenes;
+using BrickDuel.Platform.Storage;
+using BrickDuel.Platform.Time;
+
+namespace BrickDuel.Platform;
+
+/// <summary>
+/// The engine: the scene graph, the component lifecycle and one method that runs a frame.
+/// Both hosts drive the same engine; only the device seams differ.
+/// </summary>
+public sealed partial class Engine : IDisposable
+{
+    private readonly List<Behaviour?> _behaviours = [];
+    private readonly List<Behaviour> _startQueue = [];
+    private readonly List<Behaviour> _startBatch = [];
+    private readonly List<Component> _pendingAwake = [];
+    private readonly List<EngineObject> _destroyQueue = [];
+    private int _deferDepth;
+    private bool _behavioursHaveHoles;
+
+    public Engine(SceneRegistry scenes, IPreferences preferences, int? seed = null)
+    {
+        Scenes = new SceneManager(this, scenes);
+        Preferences = preferences;
+        Random = new Rng(seed);
+        Pointer = new PointerEvents(this);
+        Current = this;
+    }
+
+    /// <summary>The engine that static shortcuts talk to; set by the constructor.</summary>
+    public static Engine? Current { get; private set; }
+
+    public SceneManager Scenes { get; }
+    public Templates Templates { get; } = new();
+    public FrameTime Time { get; } = new();
+    public InputSystem Input { get; } = new();
+    public IPreferences Preferences { get; set; }
+    public Rng Random { get; }
+    public Layers Layers { get; } = new();
+    public DeviceServices Device { get; } = new();
+    public PublisherSdk Publisher { get; } = new();
+    public Render.RenderRegistry Render { get; } = new();
+    public PointerEvents Pointer { get; }
+
+    internal List<Routine> Routines { get; } = [];
+
+    /// <summary>Raised for every fault that escaped a component callback or routine (it is logged too).</summary>
+    public event Action<Exception>? Fault;
+
+    /// <summary>Number of live behaviours, for leak checks.</summary>
+    public int BehaviourCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var b in _behaviours) if (b is not null) n++;
+            return n;
+        }
+    }
+
+    /// <summary>Runs one frame with this much real time since the previous one.</summary>
+    public void RunFrame(double realStep)
+    {
+        Current = this;
+        Time.Advance(realStep);
+        Input.Poll();
+        Publisher.Tick(Time.FrameCount);
+        Scenes.ProcessPending(Time.FrameCount);
+        RunStarts();
+        Pointer.Process();
+        RunUpdates();
+        RunRoutines();
+        RunLateUpdates();
+        EndOfFrame();
+    }
+
+    public void Dispose()
+    {
+        Preferences.Flush();
+        if (Current == this) Current = null;
+    }
+
+    // --- lifecycle -------------------------------------------------------------------------
+
+    internal void OnObjectCreated(GameObject go) => go.Scene.AddRoot(go);
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (_deferDepth > 0)
+        {
+            _pendingAwake.Add(c);
+            return;
+        }
+        if (c.GameObject.ActiveInHierarchy) Awaken(c);
+    }
+
+    internal void BeginDeferredAwake() => _deferDepth++;
+
+    internal void EndDeferredAwake()
+    {
+        if (--_deferDepth > 0) return;
+        // Awake may add more components; they are handled by the same walk.
+        for (int i = 0; i < _pendingAwake.Count; i++)
+        {
+            var c = _pendingAwake[i];
+            if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy) Awaken(c);
+        }
+        _pendingAwake.Clear();
+    }
+
+    private void Awaken(Component c)
+    {
+        if (c is not Behaviour b)
+        {
+            c.InternalAwake();
+            return;
+        }
+        if (b.Awoken) return;
+        b.Awoken = true;
+        _behaviours.Add(b);
+        Guard(b, static x => x.CallAwake());
+        if (!b.IsDestroyed) RefreshEnabled(b);
+    }
+
+    internal void OnActiveChanged(GameObject go, bool active)
+    {
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b || b.IsDestroyed) continue;
+            if (!b.Awoken)
+            {
+                if (active && _deferDepth == 0) Awaken(b);
+                else if (active) _pendingAwake.Add(b);
+            }
+            else
+            {
+                RefreshEnabled(b);
+            }
+        }
+    }
+
+    internal void RefreshEnabled(Behaviour b)
+    {
+        bool should = b.Enabled && b.GameObject.ActiveInHierarchy && !b.IsDestroyed && !b.IsPendingDestroy;
+        if (should == b.IsLive) return;
+        b.IsLive = should;
+        if (should)
+        {
+            if (!b.Started && !b.StartQueued)
+            {
+                b.StartQueued = true;
+                b.StartFrame = Time.FrameCount;
+                _startQueue.Add(b);
+            }
+            Guard(b, static x => x.CallOnEnable());
+        }
+        else
+        {
+            b.StopAllCoroutines();
+            Guard(b, static x => x.CallOnDisable());
+        }
+    }
+
+    private void RunStarts()
+    {
+        int frame = Time.FrameCount;
+        _startBatch.Clear();
+        for (int i = 0; i < _startQueue.Count;)
+        {
+            var b = _startQueue[i];
+            if (b.StartFrame < frame || b.IsDestroyed)
+            {
+                _startQueue.RemoveAt(i);
+                _startBatch.Add(b);
+            }
+            else i++;
+        }
+        for (int i = 0; i < _startBatch.Count; i++)
+        {
+            var b = _startBatch[i];
+            b.StartQueued = false;
+            if (b.IsDestroyed) continue;
+            if (!b.IsLive)
+            {
+                continue; // disabled before its first run: it starts when enabled again
+            }
+            b.Started = true;
+            Guard(b, static x => x.CallStart());
+        }
+        _startBatch.Clear();
+    }
+
+    private void RunUpdates()
+    {
+        int count = _behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b is null || !b.Started || !b.IsLive) continue;
+            try { b.Update(); }
+            catch (Exception e) { Report(e, b); }
+        }
+    }
+
+    private void RunLateUpdates()
+    {
+        int count = _behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b is null || !b.Started || !b.IsLive) continue;
+            try { b.LateUpdate(); }
+            catch (Exception e) { Report(e, b); }
+        }
+    }
+
+    private void RunRoutines()
+    {
+        var list = Routines;
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = list[i];
+            if (!r.IsFinished && r.Owner.IsLive) r.Step(this);
+        }
+        list.RemoveAll(static r => r.IsFinished);
+    }
+
+    // --- destruction -----------------------------------------------------------------------
+
+    internal void MarkForDestroy(EngineObject obj)
+    {
+        obj.IsPendingDestroy = true;
+        _destroyQueue.Add(obj);
+    }
+
+    private void EndOfFrame()
+    {
+        for (int i = 0; i < _destroyQueue.Count; i++) DestroyImmediate(_destroyQueue[i]);
+        _destroyQueue.Clear();
+        if (_behavioursHaveHoles)
+        {
+            _behaviours.RemoveAll(static b => b is null);
+            _behavioursHaveHoles = false;
+        }
+        if (Preferences.IsDirty) Preferences.Flush();
+    }
+
+    /// <summary>Destroys an object or component now: disable, destroy hooks, then detach.</summary>
+    internal void DestroyImmediate(EngineObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        switch (obj)
+        {
+            case GameObject go:
+                DestroyHierarchy(go);
+                go.Transform.DetachFromParentSilently();
+                go.Scene.RemoveRoot(go);
+                break;
+            case Transform t:
+                DestroyImmediate(t.GameObject);
+                break;
+            case Component c:
+                DestroyComponent(c);
+                if (c.IsAttached) c.GameObject.RemoveComponentRecord(c);
+                break;
+        }
+    }
+
+    private void DestroyHierarchy(GameObject go)
+    {
+        go.IsPendingDestroy = true;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++) comps[i].IsPendingDestroy = true;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b) RefreshEnabled(b);
+        for (int i = 0; i < comps.Count; i++) DestroyComponent(comps[i]);
+        var children = go.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--) DestroyHierarchy(children[i].GameObject);
+        go.IsDestroyed = true;
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        c.IsPendingDestroy = true;
+        if (c is Behaviour b)
+        {
+            RefreshEnabled(b);
+            if (b.Awoken) Guard(b, static x => x.CallOnDestroy());
+            int slot = _behaviours.IndexOf(b);
+            if (slot >= 0)
+            {
+                _behaviours[slot] = null;
+                _behavioursHaveHoles = true;
+            }
+        }
+        c.InternalDestroy();
+        c.IsDestroyed = true;
+    }
+
+    // --- faults ----------------------------------------------------------------------------
+
+    private void Guard(Behaviour b, Action<Behaviour> call)
+    {
+        try { call(b); }
+        catch (Exception e) { Report(e, b); }
+    }
+
+    /// <summary>Logs a fault that escaped game code and tells the host.</summary>
+    public void Report(Exception e, object? source = null)
+    {
+        Log.Exception(e, source is null ? "Unhandled fault" : $"Fault in {source}");
+        Fault?.Invoke(e);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Globalization;
+using BrickDuel.Platform.Diagnostics;
+
+namespace BrickDuel.Platform.Device;
+
+/// <summary>
+/// What the game asks of the device and the application. The host fills in the parts its
+/// platform has; the rest keeps a harmless default.
+/// </summary>
+public sealed class DeviceServices
+{
+    public string ProductName { get; set; } = "Brick Duel";
+
+    public string Version { get; set; } = "1.0";
+
+    public string DeviceModel { get; set; } = Environment.MachineName;
+
+    public string SystemDescription { get; set; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
+    /// <summary>The game's screen in pixels (the letterboxed area on a desktop).</summary>
+    public int ScreenWidth { get; set; } = 1024;
+
+    public int ScreenHeight { get; set; } = 2048;
+
+    public float Dpi { get; set; } = 96f;
+
+    public bool NeverSleep { get; set; }
+
+    public bool IsWifi { get; set; } = true;
+
+    /// <summary>The culture whose region stands for the player's country.</summary>
+    public CultureInfo Locale { get; set; } = CultureInfo.CurrentCulture;
+
+    /// <summary>True once the game asked to quit; the host ends the run after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Opens a link; the host decides which kinds it allows. Returns whether it was opened.</summary>
+    public Func<string, bool> UrlOpener { get; set; } = url =>
+    {
+        Log.Info("Open URL (not supported here): " + url);
+        return false;
+    };
+
+    public Action<long> Vibrator { get; set; } = _ => { };
+
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Log.Info("Quit requested");
+    }
+
+    public bool OpenUrl(string? url) => !string.IsNullOrEmpty(url) && UrlOpener(url);
+
+    public void Vibrate(long milliseconds)
+    {
+        if (milliseconds > 0) Vibrator(milliseconds);
+    }
+
+    /// <summary>The English name of the locale's country, or "" when the locale names none.</summary>
+    public string LocaleCountryName
+    {
+        get
+        {
+            try
+            {
+                if (Locale.IsNeutralCulture || Locale.Name.Length == 0) return "";
+                return new RegionInfo(Locale.Name).EnglishName;
+            }
+            catch (ArgumentException)
+            {
+                return "";
+            }
+        }
+    }
+}

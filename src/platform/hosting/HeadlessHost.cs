@@ -1,0 +1,123 @@
+using System.Numerics;
+using BrickDuel.Platform.Diagnostics;
+using BrickDuel.Platform.Input;
+using BrickDuel.Platform.Objects;
+using BrickDuel.Platform.Scenes;
+using BrickDuel.Platform.Storage;
+using BrickDuel.Platform.Time;
+
+namespace BrickDuel.Platform.Hosting;
+
+/// <summary>
+/// The engine without a window: a manual clock, scripted input, no audio device and preferences
+/// in memory unless given. Tests and autoplay drive it frame by frame.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly List<Exception> _faults = [];
+
+    public HeadlessHost(SceneRegistry scenes, IPreferences? preferences = null, int seed = 1, int screenWidth = 540, int screenHeight = 1080)
+    {
+        LogSink = new MemoryLogSink();
+        Diagnostics.Log.AddSink(LogSink);
+        Engine = new Engine(scenes, preferences ?? new MemoryPreferences(), seed);
+        Engine.Input.Source = Input;
+        Engine.Device.ScreenWidth = screenWidth;
+        Engine.Device.ScreenHeight = screenHeight;
+        Engine.Fault += _faults.Add;
+    }
+
+    public Engine Engine { get; }
+
+    public ManualClock Clock { get; } = new();
+
+    public ScriptedInput Input { get; } = new();
+
+    public MemoryLogSink LogSink { get; }
+
+    /// <summary>Faults that escaped game code so far; tests usually expect none.</summary>
+    public IReadOnlyList<Exception> Faults => _faults;
+
+    /// <summary>When set, <see cref="Step"/> throws the first fault that escaped game code.</summary>
+    public bool ThrowOnFault { get; set; } = true;
+
+    /// <summary>Opens the first scene of the build list, as the engine does at launch.</summary>
+    public void Boot(int firstScene = 0) => Engine.Scenes.LoadScene(firstScene);
+
+    /// <summary>Runs whole frames of the clock's step.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Engine.RunFrame(Clock.NextStep());
+            if (ThrowOnFault && _faults.Count > 0)
+                throw new InvalidOperationException("Game code faulted: " + _faults[0].Message, _faults[0]);
+        }
+    }
+
+    /// <summary>Runs frames until at least this many seconds of real time have passed.</summary>
+    public void StepSeconds(double seconds)
+    {
+        int frames = (int)Math.Ceiling(seconds / Clock.Step - 1e-9);
+        Step(Math.Max(1, frames));
+    }
+
+    /// <summary>Runs frames until the condition holds; false when it did not within the limit.</summary>
+    public bool StepUntil(Func<bool> condition, double maxSeconds = 30)
+    {
+        double elapsed = 0;
+        while (!condition())
+        {
+            if (elapsed >= maxSeconds) return false;
+            Step();
+            elapsed += Clock.Step;
+        }
+        return true;
+    }
+
+    // --- the pointer, through the same path as a mouse ----------------------------------------
+
+    public void PointerDown(Vector2 screen, int button = 0)
+    {
+        Input.MoveMouse(screen);
+        Input.SetButton(button, true);
+        Step();
+    }
+
+    public void PointerMove(Vector2 screen, int frames = 1)
+    {
+        var from = Input.MousePosition;
+        for (int i = 1; i <= frames; i++)
+        {
+            Input.MoveMouse(Vector2.Lerp(from, screen, (float)i / frames));
+            Step();
+        }
+    }
+
+    public void PointerUp(int button = 0)
+    {
+        Input.SetButton(button, false);
+        Step();
+    }
+
+    /// <summary>A press and release at one point, a frame apart.</summary>
+    public void Click(Vector2 screen, int button = 0)
+    {
+        PointerDown(screen, button);
+        PointerUp(button);
+    }
+
+    public void PressKey(KeyCode key)
+    {
+        Input.SetKey(key, true);
+        Step();
+        Input.SetKey(key, false);
+        Step();
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        Diagnostics.Log.RemoveSink(LogSink);
+    }
+}

@@ -1,0 +1,3 @@
+namespace BrickDuel.Platform.Input;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }

@@ -1,0 +1,48 @@
+namespace BrickDuel.Platform.Objects;
+
+/// <summary>
+/// Base of everything that lives in the Scene graph. A destroyed object compares equal to null
+/// once the end of its frame has passed, so that "missing object" checks read naturally.
+/// </summary>
+public abstract class EngineObject
+{
+    private static int s_nextId;
+
+    protected EngineObject() => InstanceId = Interlocked.Increment(ref s_nextId);
+
+    public int InstanceId { get; }
+
+    public virtual string Name { get; set; } = "";
+
+    /// <summary>True until the end of the frame in which the object was destroyed.</summary>
+    public bool IsAlive => !IsDestroyed;
+
+    internal bool IsDestroyed { get; set; }
+
+    /// <summary>Set by <see cref="Destroy(EngineObject?)"/>; the object stays usable until the frame ends.</summary>
+    public bool IsPendingDestroy { get; internal set; }
+
+    public static void Destroy(EngineObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed || obj.IsPendingDestroy) return;
+        Engine.Current?.MarkForDestroy(obj);
+    }
+
+    public static implicit operator bool(EngineObject? obj) => obj is not null && !obj.IsDestroyed;
+
+    public static bool operator ==(EngineObject? a, EngineObject? b)
+    {
+        bool aNull = a is null || a.IsDestroyed;
+        bool bNull = b is null || b.IsDestroyed;
+        if (aNull || bNull) return aNull && bNull;
+        return ReferenceEquals(a, b);
+    }
+
+    public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
+
+    public override bool Equals(object? obj) => obj is EngineObject other ? this == other : obj is null && IsDestroyed;
+
+    public override int GetHashCode() => InstanceId;
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
+}

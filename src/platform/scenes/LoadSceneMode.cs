@@ -1,0 +1,3 @@
+namespace BrickDuel.Platform.Scenes;
+
+public enum LoadSceneMode { Single, Additive }
