@@ -27,6 +27,9 @@ public sealed class PointerEvents
         for (int i = 0; i < _touches.Length; i++) _touches[i] = new PointerState(i, 0);
     }
 
+    /// <summary>A press that travels farther than this many pixels is a drag and no longer a click.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
     /// <summary>Off: no pointer events are delivered (the touch records of the game still work).</summary>
     public bool Enabled { get; set; } = true;
 
@@ -143,6 +146,7 @@ public sealed class PointerEvents
         d.IsPressed = true;
         d.Position = d.PressPosition = pos;
         d.Delta = Vector2.Zero;
+        p.Dragged = false;
         var hit = Raycast(pos);
         d.PointerPressRaycast = d.PointerCurrentRaycast = hit;
         p.DownTarget = FindUp<IPointerDownHandler>(hit);
@@ -158,6 +162,7 @@ public sealed class PointerEvents
         if (pos == d.Position) return;
         d.Delta = pos - d.Position;
         d.Position = pos;
+        if (Vector2.Distance(d.PressPosition, pos) > DragThreshold) p.Dragged = true;
         if (p.DragTarget is { } target && target.IsAlive && target.GetComponent<IDragHandler>() is { } drag)
             Call(() => drag.OnDrag(d), drag);
     }
@@ -173,7 +178,8 @@ public sealed class PointerEvents
         if (p.UpTarget is { } upTarget && upTarget.IsAlive && upTarget.GetComponent<IPointerUpHandler>() is { } up)
             Call(() => up.OnPointerUp(d), up);
         var clickHere = FindUp<IPointerClickHandler>(hit);
-        if (clickHere is not null && ReferenceEquals(clickHere, p.ClickTarget) && clickHere.GetComponent<IPointerClickHandler>() is { } click)
+        bool isClick = Vector2.Distance(d.PressPosition, pos) <= DragThreshold && !p.Dragged;
+        if (isClick && clickHere is not null && ReferenceEquals(clickHere, p.ClickTarget) && clickHere.GetComponent<IPointerClickHandler>() is { } click)
             Call(() => click.OnPointerClick(d), click);
         p.DownTarget = p.ClickTarget = p.DragTarget = p.UpTarget = null;
     }
@@ -199,5 +205,6 @@ public sealed class PointerEvents
     {
         public readonly PointerEventData Data = new() { PointerId = id, Button = button };
         public GameObject? DownTarget, ClickTarget, DragTarget, UpTarget;
+        public bool Dragged;
     }
 }

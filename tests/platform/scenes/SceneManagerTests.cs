@@ -1,0 +1,82 @@
+using BrickDuel.Platform.Objects;
+using BrickDuel.Platform.Scenes;
+using BrickDuel.Platform.Tests.Support;
+
+namespace BrickDuel.Platform.Tests.Scenes;
+
+public class SceneManagerTests
+{
+    [Fact]
+    public void Additive_load_completes_on_the_next_frame_with_its_roots()
+    {
+        using var f = new EngineFixture();
+        f.Builders["Second"] = () => new GameObject("InSecond");
+        var op = f.Engine.Scenes.LoadSceneAsync("Second");
+        Assert.NotNull(op);
+        Assert.False(op!.IsDone);
+        Assert.False(f.Engine.Scenes.GetSceneByName("Second").IsLoaded);
+        bool called = false;
+        op.Completed += _ => called = true;
+        f.Step();
+        Assert.True(op.IsDone);
+        Assert.True(called);
+        var scene = f.Engine.Scenes.GetSceneByName("Second");
+        Assert.True(scene.IsLoaded);
+        Assert.Equal(1, scene.BuildIndex);
+        Assert.Equal(["InSecond"], scene.GetRootGameObjects().Select(g => g.Name));
+        Assert.Equal(2, f.Engine.Scenes.SceneCount);
+        Assert.Equal("Boot", f.Engine.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void Unload_destroys_the_roots_and_completes_later()
+    {
+        using var f = new EngineFixture();
+        f.Builders["Second"] = () => new GameObject("InSecond");
+        f.Engine.Scenes.LoadSceneAsync(1);
+        f.Step();
+        var root = f.Engine.Scenes.GetSceneByName("Second").GetRootGameObjects()[0];
+        var op = f.Engine.Scenes.UnloadSceneAsync("Second");
+        Assert.NotNull(op);
+        f.Step();
+        Assert.True(root == null);
+        f.Step();
+        Assert.True(op!.IsDone);
+        Assert.False(f.Engine.Scenes.GetSceneByName("Second").IsValid);
+        Assert.Null(f.Engine.Scenes.UnloadSceneAsync("Second"));
+    }
+
+    [Fact]
+    public void Unknown_scene_is_refused_with_a_warning()
+    {
+        using var f = new EngineFixture();
+        Assert.Null(f.Engine.Scenes.LoadSceneAsync("Missing"));
+        Assert.Null(f.Engine.Scenes.LoadSceneAsync(99));
+        Assert.Contains(f.Host.LogSink.Lines, l => l.Message.Contains("Missing"));
+    }
+
+    [Fact]
+    public void Objects_created_while_a_scene_builds_belong_to_it_and_others_to_the_active_scene()
+    {
+        using var f = new EngineFixture();
+        GameObject? built = null;
+        f.Builders["Second"] = () => built = new GameObject("b");
+        f.Engine.Scenes.LoadSceneAsync("Second");
+        f.Step();
+        var loose = new GameObject("loose");
+        Assert.Equal("Second", built!.Scene.Name);
+        Assert.Equal("Boot", loose.Scene.Name);
+        Assert.True(f.Engine.Scenes.SetActiveScene(built.Scene));
+        Assert.Equal("Second", new GameObject("later").Scene.Name);
+    }
+
+    [Fact]
+    public void Single_load_replaces_every_other_scene()
+    {
+        using var f = new EngineFixture();
+        var boot = new GameObject("old");
+        f.Engine.Scenes.LoadScene("Third");
+        Assert.True(boot == null);
+        Assert.Equal(["Third"], f.Engine.Scenes.LoadedScenes.Select(s => s.Name));
+    }
+}
