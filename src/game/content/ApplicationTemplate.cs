@@ -1,0 +1,38 @@
+using System.Numerics;
+using BrickDuel.Game.Content.Art;
+using BrickDuel.Game.Framework;
+using BrickDuel.Platform.Objects;
+using BrickDuel.Platform.Render;
+
+namespace BrickDuel.Game.Content;
+
+/// <summary>The application object: the services that live for the whole run, and the play holder with its cameras.</summary>
+public static class ApplicationTemplate
+{
+    public static GameObject Build()
+    {
+        var root = new GameObject("Application");
+        root.AddComponent<ApplicationBehaviour>();
+        Child<CGame>(root, "Game");
+        Child<CMessageQueue>(root, "MessageQueue");
+        Child<CSound>(root, "Sound");
+        Child<CPhase>(root, "Phase");
+        Child<CTime>(root, "Time");
+        Child<Assets>(root, "Assets");
+        Child<PublisherEventListener>(root, "Publisher");
+
+        var playObject = GameObject.Create("Play", root.Transform);
+        var camObject = GameObject.Create("Main Camera", playObject.Transform, new Vector3(0, 0, -10));
+        camObject.Tag = "MainCamera";
+        var camera = camObject.AddComponent<Camera>();
+        camera.OrthographicSize = 10f;
+        camera.BackgroundColor = Palette.Sky;
+        var play = playObject.AddComponent<PlayBehaviour>();
+        play.mainCamera = camera;
+        play.boardCamera = camera;
+        return root;
+    }
+
+    private static void Child<T>(GameObject root, string name) where T : Behaviour, new() =>
+        GameObject.Create(name, root.Transform).AddComponent<T>();
+}

@@ -1,0 +1,41 @@
+using BrickDuel.Platform.Objects;
+using BrickDuel.Platform.Render;
+using BrickDuel.Platform.UI;
+
+namespace BrickDuel.Game.Framework;
+
+/// <summary>
+/// A canvas with its own orthographic camera, drawn in the order of its depth. Every live canvas
+/// is listed in <see cref="Canvases"/>.
+/// </summary>
+public class CanvasBehaviour : Behaviour
+{
+    public static readonly List<CanvasBehaviour> Canvases = [];
+
+    public int nDepth;
+    public int nDepthOffset;
+    public int nLayerMask = -1;
+    public bool isSafeArea;
+
+    public Canvas? Canvas { get; private set; }
+    public Camera? Camera { get; private set; }
+
+    public float Width => Canvas?.RectTransform.Size.X ?? 0f;
+    public float Height => Canvas?.RectTransform.Size.Y ?? 0f;
+
+    protected override void Awake()
+    {
+        Canvas = GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
+        // The camera lives under the canvas so that it goes when the canvas's scene unloads.
+        var camObject = GameObject.Create(Name + " Camera", Transform);
+        Camera = camObject.AddComponent<Camera>();
+        Camera.Depth = nDepth + nDepthOffset;
+        Camera.ClearFlags = CameraClearFlags.Nothing;
+        Camera.CullingMask = nLayerMask;
+        Canvas.WorldCamera = Camera;
+        Canvas.PlaneDistance = 10f;
+        if (!Canvases.Contains(this)) Canvases.Add(this);
+    }
+
+    protected override void OnDestroy() => Canvases.Remove(this);
+}

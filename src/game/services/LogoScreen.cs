@@ -1,0 +1,38 @@
+using System.Collections;
+using BrickDuel.Platform.Objects;
+using BrickDuel.Platform.Time;
+
+namespace BrickDuel.Game.Services;
+
+/// <summary>The maker's logo shown at launch; it closes itself after <see cref="showTime"/> seconds of real time.</summary>
+public sealed class LogoScreen : Behaviour
+{
+    public static LogoScreen? Instance;
+
+    public float showTime = 2f;
+
+    public Action? DeactivateAction;
+
+    private bool _shown;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnEnable()
+    {
+        if (_shown) return;
+        _shown = true;
+        StartCoroutine(Show());
+    }
+
+    private IEnumerator Show()
+    {
+        yield return new WaitForSecondsRealtime(showTime);
+        GameObject.SetActive(false);
+        DeactivateAction?.Invoke();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+}
