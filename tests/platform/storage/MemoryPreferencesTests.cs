@@ -1,0 +1,8 @@
+using BrickDuel.Platform.Storage;
+
+namespace BrickDuel.Platform.Tests.Storage;
+
+public sealed class MemoryPreferencesTests : PreferencesContractTests
+{
+    protected override IPreferences Create() => new MemoryPreferences();
+}
