@@ -1,0 +1,33 @@
+using BrickDuel.Game.Content;
+using BrickDuel.Platform.Hosting;
+
+namespace BrickDuel.Bench;
+
+/// <summary>Measures managed allocations of steady-state frames and prints them.</summary>
+public static class SteadyFrameReport
+{
+    public static void Run()
+    {
+        using (var host = ComponentScene.Create(300))
+            Report("300 live components", host);
+
+        var game = new HeadlessHost(GameBoot.CreateScenes());
+        GameBoot.Install(game.Engine);
+        game.Boot();
+        using (game)
+        {
+            game.StepSeconds(3); // start-up done, main screen waiting
+            Report("main screen of the game", game);
+        }
+    }
+
+    private static void Report(string what, HeadlessHost host)
+    {
+        const int frames = 600;
+        host.Step(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(frames);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine($"Steady frame allocations, {what}: {bytes / (double)frames:0.##} bytes per frame ({bytes} bytes over {frames} frames)");
+    }
+}
