@@ -46,6 +46,7 @@ public sealed partial class Engine : IDisposable
     public DeviceServices Device { get; } = new();
     public PublisherSdk Publisher { get; } = new();
     public Render.RenderRegistry Render { get; } = new();
+    public Audio.AudioSystem Audio { get; } = new();
     public PointerEvents Pointer { get; }
 
     internal List<Routine> Routines { get; } = [];
@@ -73,6 +74,7 @@ public sealed partial class Engine : IDisposable
         Publisher.Tick(Time.FrameCount);
         Scenes.ProcessPending(Time.FrameCount);
         RunStarts();
+        Audio.Update(Time.RealtimeSinceStartup, Time.UnscaledDeltaTime);
         Pointer.Process();
         RunUpdates();
         RunRoutines();

@@ -25,6 +25,8 @@ public sealed class HeadlessHost : IDisposable
         Engine.Device.ScreenWidth = screenWidth;
         Engine.Device.ScreenHeight = screenHeight;
         Engine.Fault += _faults.Add;
+        Audio = new Audio.RecordingAudioBackend(() => Engine.Time.FrameCount);
+        Engine.Audio.Backend = Audio;
     }
 
     public Engine Engine { get; }
@@ -34,6 +36,9 @@ public sealed class HeadlessHost : IDisposable
     public ScriptedInput Input { get; } = new();
 
     public MemoryLogSink LogSink { get; }
+
+    /// <summary>Every sound the game played, with volume and pitch.</summary>
+    public Audio.RecordingAudioBackend Audio { get; }
 
     /// <summary>Faults that escaped game code so far; tests usually expect none.</summary>
     public IReadOnlyList<Exception> Faults => _faults;

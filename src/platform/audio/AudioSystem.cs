@@ -1,0 +1,72 @@
+namespace BrickDuel.Platform.Audio;
+
+/// <summary>
+/// Plays clips through the host's backend, with a master volume and delayed starts counted in
+/// real time. A failing backend is switched to silence with one log line; the game goes on.
+/// </summary>
+public sealed class AudioSystem
+{
+    private readonly List<(AudioSource Source, double At)> _delayed = [];
+    private IAudioBackend _backend = new SilentAudioBackend();
+    private bool _failed;
+
+    public IAudioBackend Backend
+    {
+        get => _backend;
+        set
+        {
+            _backend = value ?? new SilentAudioBackend();
+            _failed = false;
+        }
+    }
+
+    /// <summary>Scales every voice; 0 silences the game.</summary>
+    public float MasterVolume { get; set; } = 1f;
+
+    internal int Play(AudioClip clip, float volume, float pitch, bool loop) =>
+        Guard(() => _backend.Play(clip, Math.Clamp(volume * MasterVolume, 0f, 1f), pitch, loop), 0);
+
+    internal void Stop(int voice) => Guard(() => { _backend.Stop(voice); return 0; }, 0);
+
+    internal bool IsPlaying(int voice) => voice > 0 && Guard(() => _backend.IsPlaying(voice), false);
+
+    internal void SetVolume(int voice, float volume) => Guard(() => { _backend.SetVolume(voice, Math.Clamp(volume * MasterVolume, 0f, 1f)); return 0; }, 0);
+
+    internal void SetPitch(int voice, float pitch) => Guard(() => { _backend.SetPitch(voice, pitch); return 0; }, 0);
+
+    internal void Schedule(AudioSource source, double at)
+    {
+        Cancel(source);
+        _delayed.Add((source, at));
+    }
+
+    internal void Cancel(AudioSource source) => _delayed.RemoveAll(d => ReferenceEquals(d.Source, source));
+
+    internal void Update(double now, float realStep)
+    {
+        for (int i = 0; i < _delayed.Count;)
+        {
+            var (source, at) = _delayed[i];
+            if (now + 1e-6 < at) { i++; continue; }
+            _delayed.RemoveAt(i);
+            if (source.IsAlive) source.PlayNow();
+        }
+        Guard(() => { _backend.Update(realStep); return 0; }, 0);
+    }
+
+    private T Guard<T>(Func<T> call, T fallback)
+    {
+        if (_failed) return fallback;
+        try
+        {
+            return call();
+        }
+        catch (Exception e)
+        {
+            _failed = true;
+            _backend = new SilentAudioBackend();
+            Diagnostics.Log.Warning("Sound is off: the audio device failed (" + e.Message + ")");
+            return fallback;
+        }
+    }
+}
