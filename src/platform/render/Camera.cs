@@ -21,6 +21,13 @@ public sealed class Camera : Behaviour
     public float NearClipPlane { get; set; } = -1000f;
     public float FarClipPlane { get; set; } = 1000f;
 
+    /// <summary>
+    /// How strongly depth shows in this orthographic view: a world renderer this many units per
+    /// unit nearer the camera than its parent's plane is drawn that much larger and lifted up.
+    /// 0 draws flat.
+    /// </summary>
+    public float DepthCue { get; set; }
+
     /// <summary>The camera tagged "MainCamera" that was enabled first.</summary>
     public static Camera? Main
     {

@@ -1,0 +1,10 @@
+namespace BrickDuel.Platform.Render;
+
+/// <summary>
+/// Draws the mesh of the object's <see cref="MeshFilter"/> with its material: the material's
+/// texture tinted by its colour.
+/// </summary>
+public sealed class MeshRenderer : Renderer
+{
+    public MeshFilter? Filter => GetComponent<MeshFilter>();
+}
