@@ -38,6 +38,7 @@ public sealed partial class Engine : IDisposable
 
     public SceneManager Scenes { get; }
     public Templates Templates { get; } = new();
+    public AssetRegistry Assets { get; } = new();
     public FrameTime Time { get; } = new();
     public InputSystem Input { get; } = new();
     public IPreferences Preferences { get; set; }
