@@ -2,7 +2,10 @@ using BrickDuel.Platform.Diagnostics;
 
 namespace BrickDuel.Desktop;
 
-/// <summary>The game's log on the console (standard error, so that reports on standard output stay clean) and in a file.</summary>
+/// <summary>
+/// The game's log on the console (standard error, so that reports on standard output stay clean)
+/// and in a file, which each run starts afresh, keeping the one before as <c>.previous</c>.
+/// </summary>
 internal sealed class DesktopLogging : IDisposable
 {
     private readonly ILogSink _console;
@@ -16,7 +19,8 @@ internal sealed class DesktopLogging : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(logFile)!);
-            var stream = new FileStream(logFile, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            if (File.Exists(logFile)) File.Move(logFile, Path.ChangeExtension(logFile, ".previous.log"), overwrite: true);
+            var stream = new FileStream(logFile, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
             _file = new StreamWriter(stream);
             _fileSink = new TextWriterLogSink(_file);
             Log.AddSink(_fileSink);
