@@ -1,0 +1,48 @@
+using System.Text;
+using BrickDuel.Platform.Input;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace BrickDuel.Desktop.Backend;
+
+/// <summary>The mouse and keyboard, as raylib last polled them, on the game's screen.</summary>
+internal sealed class RaylibInput(GameScreen screen) : IInputSource
+{
+    private static readonly (KeyboardKey Key, KeyCode Code)[] Keys =
+    [
+        (KeyboardKey.Escape, KeyCode.Escape),
+        (KeyboardKey.Space, KeyCode.Space),
+        (KeyboardKey.Enter, KeyCode.Return),
+        (KeyboardKey.KpEnter, KeyCode.Return),
+        (KeyboardKey.Backspace, KeyCode.Backspace),
+        (KeyboardKey.F11, KeyCode.F11),
+        (KeyboardKey.LeftAlt, KeyCode.LeftAlt),
+        (KeyboardKey.RightAlt, KeyCode.RightAlt),
+    ];
+
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    private readonly StringBuilder _typed = new();
+
+    public void Poll(InputState state)
+    {
+        state.MousePosition = screen.Layout.WindowToScreen(GetMousePosition());
+        for (int i = 0; i < InputState.MouseButtons; i++) state.Buttons[i] = IsMouseButtonDown(Buttons[i]);
+        state.ScrollDelta = GetMouseWheelMove();
+        state.Keys.Clear();
+        foreach (var (key, code) in Keys)
+            if (IsKeyDown(key)) state.Keys.Add(code);
+        state.Touches.Clear();
+        state.TypedText = TypedText();
+    }
+
+    // Only a frame with typing makes a string.
+    private string TypedText()
+    {
+        _typed.Clear();
+        Span<char> utf16 = stackalloc char[2];
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (Rune.IsValid(c)) _typed.Append(utf16[..new Rune(c).EncodeToUtf16(utf16)]);
+        return _typed.Length == 0 ? "" : _typed.ToString();
+    }
+}

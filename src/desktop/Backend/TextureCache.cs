@@ -1,0 +1,91 @@
+using BrickDuel.Platform.Maths;
+using BrickDuel.Platform.Render;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using GpuTexture = Raylib_cs.Texture2D;
+using Texture2D = BrickDuel.Platform.Render.Texture2D;
+
+namespace BrickDuel.Desktop.Backend;
+
+/// <summary>
+/// The game's textures on the GPU: uploaded on first use, uploaded again when their version
+/// changes, and released when unused for a while or when the cache is disposed (before the window
+/// closes).
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    // Frames a texture may go undrawn before its GPU copy is released; a later use uploads it again.
+    private const int IdleFrames = 600;
+
+    private readonly Dictionary<Texture2D, UploadedTexture> _entries = [];
+    private long _frame;
+
+    public int Count => _entries.Count;
+
+    /// <summary>Counts frames and releases the textures idle for too long.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        if (_frame % IdleFrames != 0) return;
+        foreach (var (texture, entry) in _entries)
+        {
+            if (_frame - entry.LastUsed < IdleFrames) continue;
+            UnloadTexture(entry.Gpu);
+            _entries.Remove(texture);
+        }
+    }
+
+    /// <summary>The GPU id of the texture's current pixels.</summary>
+    public uint IdOf(Texture2D texture)
+    {
+        if (!_entries.TryGetValue(texture, out var entry))
+        {
+            entry = new UploadedTexture { Gpu = Upload(texture), Version = texture.Version, Filter = texture.Filter };
+            ApplyFilter(entry.Gpu, entry.Filter);
+            _entries.Add(texture, entry);
+        }
+        else
+        {
+            if (entry.Version != texture.Version)
+            {
+                fixed (Color32* pixels = texture.Pixels) UpdateTexture(entry.Gpu, pixels);
+                entry.Version = texture.Version;
+            }
+            if (entry.Filter != texture.Filter)
+            {
+                entry.Filter = texture.Filter;
+                ApplyFilter(entry.Gpu, entry.Filter);
+            }
+        }
+        entry.LastUsed = _frame;
+        return entry.Gpu.Id;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) UnloadTexture(entry.Gpu);
+        _entries.Clear();
+    }
+
+    // Color32 is four bytes in RGBA order, rows bottom first, which is how GL takes them.
+    private static GpuTexture Upload(Texture2D texture)
+    {
+        fixed (Color32* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var gpu = LoadTextureFromImage(image);
+            SetTextureWrap(gpu, TextureWrap.Clamp);
+            return gpu;
+        }
+    }
+
+    private static void ApplyFilter(GpuTexture gpu, FilterMode filter) =>
+        SetTextureFilter(gpu, filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+}

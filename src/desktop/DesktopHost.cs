@@ -1,0 +1,182 @@
+using System.Diagnostics;
+using BrickDuel.Desktop.Backend;
+using BrickDuel.Game.Content;
+using BrickDuel.Platform;
+using BrickDuel.Platform.Diagnostics;
+using BrickDuel.Platform.Render.Compose;
+using BrickDuel.Platform.Storage;
+using BrickDuel.Platform.Time;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace BrickDuel.Desktop;
+
+/// <summary>
+/// The game in a desktop window: opens the window, boots the engine and runs frames (clock,
+/// engine frame, composing, drawing into the game's screen, presenting it letterboxed) until the
+/// window closes, the game quits or the requested number of frames has run.
+/// </summary>
+internal sealed class DesktopHost
+{
+    private const string Title = "Brick Duel";
+
+    private readonly DesktopOptions _options;
+
+    private DesktopHost(DesktopOptions options) => _options = options;
+
+    public static int Run(DesktopOptions options)
+    {
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitCode.NoDisplay;
+        }
+        using var logging = DesktopLogging.Start(DesktopPaths.LogFile());
+        try
+        {
+            return new DesktopHost(options).RunWindow();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "The desktop host failed");
+            return ExitCode.Failure;
+        }
+    }
+
+    private int RunWindow()
+    {
+        RaylibLog.Attach();
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(_options.Width, _options.Height, Title);
+        if (!IsWindowReady())
+        {
+            Console.Error.WriteLine("Could not open a window: the display refused it (see the log above).");
+            return ExitCode.NoDisplay;
+        }
+        try
+        {
+            SetExitKey(KeyboardKey.Null); // Escape belongs to the game: it is the back button
+            SetTargetFPS(60);
+            SetWindowMinSize(180, 360);
+            if (_options.Fullscreen) ToggleFullscreenWindow();
+            return RunGame();
+        }
+        finally
+        {
+            CloseWindow();
+        }
+    }
+
+    private int RunGame()
+    {
+        using var audio = AudioDevice.Open();
+        using var screen = new GameScreen();
+        using var textures = new TextureCache();
+        using var font = RaylibFont.Load(_options.FontPath);
+        Log.Info($"Text font: {font.Description}");
+        screen.Fit(GetScreenWidth(), GetScreenHeight());
+
+        var engine = new Engine(GameBoot.CreateScenes(), OpenPreferences(), _options.Seed);
+        try
+        {
+            ConfigureDevice(engine, screen);
+            engine.Input.Source = new RaylibInput(screen);
+            foreach (var (name, value) in _options.RemoteSettings) engine.Publisher.SetRemoteInt(name, value);
+            GameBoot.Install(engine);
+            engine.Scenes.LoadScene(0);
+
+            var stats = Loop(engine, screen, new FrameComposer(font), new DrawListRenderer(textures, font));
+            if (stats is not null) Console.WriteLine(stats.Report());
+            if (_options.ScreenshotPath is { } path && !SaveScreenshot(screen, path)) return ExitCode.Failure;
+            return ExitCode.Success;
+        }
+        finally
+        {
+            engine.Dispose(); // flushes the preferences
+        }
+    }
+
+    private FrameStats? Loop(Engine engine, GameScreen screen, FrameComposer composer, DrawListRenderer renderer)
+    {
+        var stats = _options.Frames is { } n ? new FrameStats(n) : null;
+        var clock = new SystemClock();
+        var list = new DrawList();
+        int frame = 0;
+        while (!WindowShouldClose() && !engine.Device.QuitRequested)
+        {
+            long start = Stopwatch.GetTimestamp();
+            if (IsKeyPressed(KeyboardKey.F11) || (IsAltDown() && IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreenWindow();
+            screen.Fit(GetScreenWidth(), GetScreenHeight());
+            engine.Device.ScreenWidth = screen.Width;
+            engine.Device.ScreenHeight = screen.Height;
+
+            engine.RunFrame(clock.NextStep());
+            long updated = Stopwatch.GetTimestamp();
+            composer.Compose(engine, list);
+            long composed = Stopwatch.GetTimestamp();
+
+            screen.BeginFrame();
+            renderer.Draw(list);
+            screen.EndFrame();
+            BeginDrawing();
+            screen.Present();
+            long submitted = Stopwatch.GetTimestamp();
+            EndDrawing();
+            long presented = Stopwatch.GetTimestamp();
+
+            stats?.Add(start, updated, composed, submitted, presented);
+            if (++frame == _options.Frames) break;
+        }
+        return stats;
+    }
+
+    private static void ConfigureDevice(Engine engine, GameScreen screen)
+    {
+        var device = engine.Device;
+        device.ScreenWidth = screen.Width;
+        device.ScreenHeight = screen.Height;
+        if (MonitorDpi() is { } dpi) device.Dpi = dpi;
+        device.UrlOpener = url =>
+        {
+            // Only web links leave the game; anything else could start a program.
+            if (!url.StartsWith("https://", StringComparison.OrdinalIgnoreCase) && !url.StartsWith("http://", StringComparison.OrdinalIgnoreCase))
+                return false;
+            OpenURL(url);
+            return true;
+        };
+    }
+
+    private static float? MonitorDpi()
+    {
+        int monitor = GetCurrentMonitor();
+        int millimetres = GetMonitorPhysicalWidth(monitor), pixels = GetMonitorWidth(monitor);
+        if (millimetres <= 0 || pixels <= 0) return null;
+        float dpi = pixels * 25.4f / millimetres;
+        // Virtual and misreported monitors give sizes no screen has.
+        return dpi is >= 50 and <= 1000 ? dpi : null;
+    }
+
+    // The one place the preference store is chosen.
+    private IPreferences OpenPreferences()
+    {
+        string path = DesktopPaths.PreferencesFile(_options.PreferencesPath);
+        Log.Info($"Preferences are kept in memory for this run; the file store will use {path}");
+        return new MemoryPreferences();
+    }
+
+    private static bool SaveScreenshot(GameScreen screen, string path)
+    {
+        if (screen.SavePng(path))
+        {
+            Log.Info($"Screenshot saved: {path}");
+            return true;
+        }
+        Log.Error($"Could not save the screenshot to {path}");
+        return false;
+    }
+
+    private static bool IsAltDown() => IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+
+    // Borderless: a real fullscreen switch would change the monitor's mode to the portrait window's size.
+    private static void ToggleFullscreenWindow() => ToggleBorderlessWindowed();
+}

@@ -1,0 +1,22 @@
+namespace BrickDuel.Desktop;
+
+/// <summary>What the command line (and its environment variables) asked of this run.</summary>
+internal sealed record DesktopOptions
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 1080;
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Run this many frames, report their timings and exit; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>A PNG of the last frame is saved here.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public string? PreferencesPath { get; init; }
+    public string? FontPath { get; init; }
+    public int? Seed { get; init; }
+
+    /// <summary>Publisher remote settings, applied in order (a later one wins).</summary>
+    public IReadOnlyList<(string Name, int Value)> RemoteSettings { get; init; } = [];
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+
+namespace BrickDuel.Desktop;
+
+/// <summary>Reads the command line: <c>--name value</c> or <c>--name=value</c>; the environment fills what it leaves out.</summary>
+internal static class OptionsParser
+{
+    public const string PreferencesVariable = "BRICKDUEL_PREFS";
+    public const string FontVariable = "BRICKDUEL_FONT";
+
+    public const string Usage = """
+        Usage: BrickDuel [options]
+
+          --width W, --height H  window size in pixels (default 540 x 1080)
+          --fullscreen           start fullscreen (F11 or Alt+Enter toggles it)
+          --frames N             run N frames, print frame-time statistics and exit
+          --screenshot PATH      save a PNG of the last frame (frame N with --frames)
+          --prefs PATH           preferences file (also BRICKDUEL_PREFS)
+          --font PATH            TrueType font for text (also BRICKDUEL_FONT)
+          --seed N               seed the random generator, for repeatable runs
+          --remote NAME=VALUE    a publisher remote setting; may be repeated
+          --help                 show this help
+        """;
+
+    private static readonly string[] ValueOptions =
+        ["--width", "--height", "--frames", "--screenshot", "--prefs", "--font", "--seed", "--remote"];
+
+    public static OptionsParseResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
+    {
+        var options = new DesktopOptions
+        {
+            PreferencesPath = NonBlank(environment(PreferencesVariable)),
+            FontPath = NonBlank(environment(FontVariable)),
+        };
+        var remote = new List<(string, int)>();
+
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+                return OptionsParseResult.Fail($"Unexpected argument '{arg}'.");
+            int equals = arg.IndexOf('=');
+            string name = equals < 0 ? arg : arg[..equals];
+            string? inline = equals < 0 ? null : arg[(equals + 1)..];
+
+            if (name is "--help" or "--fullscreen")
+            {
+                if (inline is not null) return OptionsParseResult.Fail($"Option {name} takes no value.");
+                if (name == "--help") return OptionsParseResult.Help;
+                options = options with { Fullscreen = true };
+                continue;
+            }
+            if (Array.IndexOf(ValueOptions, name) < 0) return OptionsParseResult.Fail($"Unknown option '{name}'.");
+            string? value = inline ?? (i + 1 < args.Count ? args[++i] : null);
+            if (value is null) return OptionsParseResult.Fail($"Option {name} needs a value.");
+            string? error = Apply(ref options, remote, name, value);
+            if (error is not null) return OptionsParseResult.Fail(error);
+        }
+        return OptionsParseResult.Run(options with { RemoteSettings = remote });
+    }
+
+    // Null when the value suits the option; else what is wrong with it.
+    private static string? Apply(ref DesktopOptions options, List<(string, int)> remote, string name, string value)
+    {
+        switch (name)
+        {
+            case "--width" or "--height" or "--frames":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
+                    return $"Option {name} expects a positive whole number, got '{value}'.";
+                options = name switch
+                {
+                    "--width" => options with { Width = n },
+                    "--height" => options with { Height = n },
+                    _ => options with { Frames = n },
+                };
+                return null;
+            case "--seed":
+                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                    return $"Option --seed expects a whole number, got '{value}'.";
+                options = options with { Seed = seed };
+                return null;
+            case "--remote":
+                if (ParseSetting(value) is not { } setting)
+                    return $"Option --remote expects NAME=VALUE with a whole-number value, got '{value}'.";
+                remote.Add(setting);
+                return null;
+        }
+
+        if (string.IsNullOrWhiteSpace(value)) return $"Option {name} needs a path.";
+        switch (name)
+        {
+            case "--screenshot":
+                if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    return $"Option --screenshot saves a PNG: the path must end in .png, got '{value}'.";
+                options = options with { ScreenshotPath = value };
+                break;
+            case "--prefs":
+                options = options with { PreferencesPath = value };
+                break;
+            default:
+                options = options with { FontPath = value };
+                break;
+        }
+        return null;
+    }
+
+    private static (string, int)? ParseSetting(string text)
+    {
+        int equals = text.IndexOf('=');
+        if (equals <= 0) return null;
+        string name = text[..equals].Trim();
+        bool ok = int.TryParse(text[(equals + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value);
+        return ok && name.Length > 0 ? (name, value) : null;
+    }
+
+    private static string? NonBlank(string? s) => string.IsNullOrWhiteSpace(s) ? null : s;
+}

@@ -1,0 +1,21 @@
+namespace BrickDuel.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var parsed = OptionsParser.Parse(args, Environment.GetEnvironmentVariable);
+        if (parsed.HelpRequested)
+        {
+            Console.WriteLine(OptionsParser.Usage);
+            return ExitCode.Success;
+        }
+        if (parsed.Options is null)
+        {
+            Console.Error.WriteLine(parsed.Error);
+            Console.Error.WriteLine("Run with --help to list the options.");
+            return ExitCode.Usage;
+        }
+        return DesktopHost.Run(parsed.Options);
+    }
+}

@@ -1,0 +1,77 @@
+namespace BrickDuel.Desktop.Tests;
+
+public class OptionsParserTests
+{
+    private static readonly Dictionary<string, string?> NoEnvironment = [];
+
+    private static OptionsParseResult Parse(string[] args, Dictionary<string, string?>? environment = null) =>
+        OptionsParser.Parse(args, name => (environment ?? NoEnvironment).GetValueOrDefault(name));
+
+    private static DesktopOptions Options(params string[] args)
+    {
+        var result = Parse(args);
+        Assert.True(result.Options is not null, result.Error);
+        return result.Options!;
+    }
+
+    [Fact]
+    public void No_arguments_give_a_portrait_window_that_runs_until_closed()
+    {
+        var o = Options();
+
+        Assert.Equal((540, 1080, false, null, null, null, null, null), (o.Width, o.Height, o.Fullscreen, o.Frames, o.ScreenshotPath, o.PreferencesPath, o.FontPath, o.Seed));
+        Assert.Empty(o.RemoteSettings);
+    }
+
+    [Fact]
+    public void Every_option_is_read_in_either_form()
+    {
+        var o = Options("--width", "600", "--height=1200", "--fullscreen", "--frames", "120", "--screenshot", "out/shot.PNG",
+            "--prefs=p.json", "--font", "f.ttf", "--seed", "-7", "--remote", "MissionType=1", "--remote=Level=-3");
+
+        Assert.Equal((600, 1200, true, 120, "out/shot.PNG", "p.json", "f.ttf", -7),
+            (o.Width, o.Height, o.Fullscreen, o.Frames, o.ScreenshotPath, o.PreferencesPath, o.FontPath, o.Seed));
+        Assert.Equal([("MissionType", 1), ("Level", -3)], o.RemoteSettings);
+    }
+
+    [Fact]
+    public void The_environment_names_the_files_the_command_line_leaves_out()
+    {
+        var environment = new Dictionary<string, string?> { ["BRICKDUEL_PREFS"] = "env.json", ["BRICKDUEL_FONT"] = "env.ttf" };
+
+        var fromEnvironment = Parse([], environment).Options!;
+        var fromCommandLine = Parse(["--prefs", "cli.json"], environment).Options!;
+
+        Assert.Equal(("env.json", "env.ttf"), (fromEnvironment.PreferencesPath, fromEnvironment.FontPath));
+        Assert.Equal(("cli.json", "env.ttf"), (fromCommandLine.PreferencesPath, fromCommandLine.FontPath));
+    }
+
+    [Fact]
+    public void Help_wins_over_anything_after_it()
+    {
+        Assert.True(Parse(["--help", "--bogus"]).HelpRequested);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "Unknown option '--bogus'.")]
+    [InlineData(new[] { "-w", "5" }, "Unexpected argument '-w'.")]
+    [InlineData(new[] { "540" }, "Unexpected argument '540'.")]
+    [InlineData(new[] { "--width" }, "Option --width needs a value.")]
+    [InlineData(new[] { "--width", "0" }, "Option --width expects a positive whole number, got '0'.")]
+    [InlineData(new[] { "--height", "-5" }, "Option --height expects a positive whole number, got '-5'.")]
+    [InlineData(new[] { "--frames", "1.5" }, "Option --frames expects a positive whole number, got '1.5'.")]
+    [InlineData(new[] { "--seed", "x" }, "Option --seed expects a whole number, got 'x'.")]
+    [InlineData(new[] { "--remote", "MissionType" }, "Option --remote expects NAME=VALUE with a whole-number value, got 'MissionType'.")]
+    [InlineData(new[] { "--remote", "=1" }, "Option --remote expects NAME=VALUE with a whole-number value, got '=1'.")]
+    [InlineData(new[] { "--remote", "A=one" }, "Option --remote expects NAME=VALUE with a whole-number value, got 'A=one'.")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "Option --screenshot saves a PNG: the path must end in .png, got 'shot.jpg'.")]
+    [InlineData(new[] { "--prefs=" }, "Option --prefs needs a path.")]
+    [InlineData(new[] { "--fullscreen=yes" }, "Option --fullscreen takes no value.")]
+    public void A_wrong_command_line_is_refused_with_what_is_wrong(string[] args, string error)
+    {
+        var result = Parse(args);
+
+        Assert.Null(result.Options);
+        Assert.Equal(error, result.Error);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using BrickDuel.Platform.Maths;
+using BrickDuel.Platform.Render;
+using BrickDuel.Platform.UI;
+using static BrickDuel.Platform.Tests.Render.ComposerScene;
+
+namespace BrickDuel.Platform.Tests.Render;
+
+[Collection(ComposerScene.Collection)]
+public class FrameComposerAllocationTests
+{
+    [Fact]
+    public void Composing_an_unchanged_scene_allocates_nothing()
+    {
+        using var scene = new ComposerScene(BuildEverything);
+        for (int i = 0; i < 3; i++) scene.Compose(); // warm-up: buffers grow, layouts are made
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) scene.Compose();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(scene.List.TextRuns.Length > 5 && scene.List.Vertices.Length > 100, "the scene should draw everything it holds");
+    }
+
+    // One of every kind of thing the composer draws.
+    private static void BuildEverything()
+    {
+        var back = AddCamera("Back", background: Color.Blue);
+        var front = AddCamera("Front", depth: 1);
+        front.ClearFlags = CameraClearFlags.Nothing;
+        for (int i = 0; i < 20; i++) AddSprite("s" + i, SolidSprite("s" + i), new Vector3(i % 5, i / 5, i % 3), sortingOrder: i % 4);
+        var sliced = AddSprite("sliced", SolidSprite("frame", border: new Vector4(10, 10, 10, 10)), Vector3.Zero);
+        sliced.DrawMode = SpriteDrawMode.Sliced;
+        sliced.Size = new Vector2(3, 2);
+
+        var world = AddCanvas("World", back);
+        var group = AddElement(world, "group", new Vector2(800, 800));
+        group.GameObject.AddComponent<CanvasGroup>().Alpha = 0.7f;
+        var panel = AddImage(group, "panel", Color.White, new Vector2(600, 300));
+        panel.Type = ImageType.Sliced;
+        panel.Sprite = SolidSprite("panel", border: new Vector4(20, 20, 20, 20));
+        var radial = AddImage(group, "timer", Color.Green, new Vector2(100, 100));
+        radial.Type = ImageType.Filled;
+        radial.FillMethod = FillMethod.Radial360;
+        radial.FillAmount = 0.6f;
+        var bar = AddImage(group, "bar", Color.Red, new Vector2(300, 20));
+        bar.Type = ImageType.Filled;
+        bar.FillAmount = 0.3f;
+        var raw = AddElement(group, "raw", new Vector2(50, 50)).GameObject.AddComponent<RawImage>();
+        raw.Texture = new Texture2D(4, 4);
+
+        var overlay = AddCanvas("Overlay", sortingOrder: 1);
+        var title = AddElement(overlay, "title", new Vector2(400, 300)).GameObject.AddComponent<Text>();
+        title.Value = "A title that wraps over several lines";
+        title.GameObject.AddComponent<Outline>();
+        var fit = AddElement(overlay, "fit", new Vector2(200, 50)).GameObject.AddComponent<Text>();
+        fit.Value = "Shrunk to fit its box";
+        fit.BestFit = true;
+        fit.GameObject.AddComponent<Shadow>();
+    }
+}
