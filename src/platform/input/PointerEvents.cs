@@ -153,7 +153,7 @@ public sealed class PointerEvents
         p.ClickTarget = FindUp<IPointerClickHandler>(hit);
         p.DragTarget = FindUp<IDragHandler>(hit);
         p.UpTarget = FindUp<IPointerUpHandler>(hit);
-        if (p.DownTarget?.GetComponent<IPointerDownHandler>() is { } down) Call(() => down.OnPointerDown(d), down);
+        if (p.DownTarget?.GetComponent<IPointerDownHandler>() is { } down) { try { down.OnPointerDown(d); } catch (Exception e) { _engine.Report(e, down); } }
     }
 
     private void Move(PointerState p, Vector2 pos)
@@ -164,7 +164,7 @@ public sealed class PointerEvents
         d.Position = pos;
         if (Vector2.Distance(d.PressPosition, pos) > DragThreshold) p.Dragged = true;
         if (p.DragTarget is { } target && target.IsAlive && target.GetComponent<IDragHandler>() is { } drag)
-            Call(() => drag.OnDrag(d), drag);
+            { try { drag.OnDrag(d); } catch (Exception e) { _engine.Report(e, drag); } }
     }
 
     private void Release(PointerState p, Vector2 pos)
@@ -176,11 +176,11 @@ public sealed class PointerEvents
         var hit = Raycast(pos);
         d.PointerCurrentRaycast = hit;
         if (p.UpTarget is { } upTarget && upTarget.IsAlive && upTarget.GetComponent<IPointerUpHandler>() is { } up)
-            Call(() => up.OnPointerUp(d), up);
+            { try { up.OnPointerUp(d); } catch (Exception e) { _engine.Report(e, up); } }
         var clickHere = FindUp<IPointerClickHandler>(hit);
         bool isClick = Vector2.Distance(d.PressPosition, pos) <= DragThreshold && !p.Dragged;
         if (isClick && clickHere is not null && ReferenceEquals(clickHere, p.ClickTarget) && clickHere.GetComponent<IPointerClickHandler>() is { } click)
-            Call(() => click.OnPointerClick(d), click);
+            { try { click.OnPointerClick(d); } catch (Exception e) { _engine.Report(e, click); } }
         p.DownTarget = p.ClickTarget = p.DragTarget = p.UpTarget = null;
     }
 
@@ -193,12 +193,6 @@ public sealed class PointerEvents
             if (c is not null && c is not Behaviour) return t.GameObject;
         }
         return null;
-    }
-
-    private void Call(Action call, object target)
-    {
-        try { call(); }
-        catch (Exception e) { _engine.Report(e, target); }
     }
 
     private sealed class PointerState(int id, int button)

@@ -9,7 +9,8 @@ namespace BrickDuel.Platform.Input;
 public sealed class ScriptedInput : IInputSource
 {
     private readonly InputState _state = new();
-    private readonly Dictionary<int, Touch> _touches = [];
+    private readonly SortedDictionary<int, Touch> _touches = [];
+    private readonly List<int> _ended = [];
 
     public Vector2 MousePosition => _state.MousePosition;
 
@@ -45,12 +46,16 @@ public sealed class ScriptedInput : IInputSource
     {
         state.CopyFrom(_state);
         state.Touches.Clear();
-        foreach (var id in _touches.Keys.Order().ToArray())
+        if (_touches.Count > 0)
         {
-            var t = _touches[id];
-            state.Touches.Add(t);
-            if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled) _touches.Remove(id);
-            else _touches[id] = t with { Phase = TouchPhase.Stationary, DeltaPosition = Vector2.Zero };
+            foreach (var t in _touches.Values) state.Touches.Add(t);
+            _ended.Clear();
+            foreach (var t in state.Touches)
+            {
+                if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled) _ended.Add(t.FingerId);
+                else _touches[t.FingerId] = t with { Phase = TouchPhase.Stationary, DeltaPosition = Vector2.Zero };
+            }
+            foreach (var id in _ended) _touches.Remove(id);
         }
         _state.ScrollDelta = 0;
         _state.TypedText = "";
