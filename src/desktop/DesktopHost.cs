@@ -19,6 +19,7 @@ namespace BrickDuel.Desktop;
 internal sealed class DesktopHost
 {
     private const string Title = "Brick Duel";
+    private const string AppFolder = "BrickDuel";
 
     private readonly DesktopOptions _options;
 
@@ -31,7 +32,7 @@ internal sealed class DesktopHost
             Console.Error.WriteLine(problem);
             return ExitCode.NoDisplay;
         }
-        using var logging = DesktopLogging.Start(DesktopPaths.LogFile());
+        using var logging = DesktopLogging.Start(DataPaths.LogFile(AppFolder));
         try
         {
             return new DesktopHost(options).RunWindow();
@@ -159,9 +160,9 @@ internal sealed class DesktopHost
     // The one place the preference store is chosen.
     private IPreferences OpenPreferences()
     {
-        string path = DesktopPaths.PreferencesFile(_options.PreferencesPath);
-        Log.Info($"Preferences are kept in memory for this run; the file store will use {path}");
-        return new MemoryPreferences();
+        string path = DataPaths.PreferencesFile(AppFolder, _options.PreferencesPath);
+        Log.Info($"Preferences: {path}");
+        return new FilePreferences(path);
     }
 
     private static bool SaveScreenshot(GameScreen screen, string path)

@@ -17,16 +17,4 @@ public class DesktopEnvironmentTests
         Assert.Equal(found, problem is null);
         if (!found) Assert.StartsWith("No display found:", problem);
     }
-
-    [SkippableTheory]
-    [InlineData("/data", "/data/BrickDuel")]
-    [InlineData("relative/data", "/home/ann/.local/share/BrickDuel")] // not absolute: ignored
-    [InlineData(null, "/home/ann/.local/share/BrickDuel")]
-    public void The_data_folder_follows_xdg_data_home(string? xdgDataHome, string expected)
-    {
-        Skip.If(OperatingSystem.IsWindows(), "The folders are Unix paths.");
-        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdgDataHome };
-
-        Assert.Equal(expected, DesktopPaths.DataFolder(environment.GetValueOrDefault, "/home/ann"));
-    }
 }
