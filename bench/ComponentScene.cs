@@ -9,13 +9,13 @@ public static class ComponentScene
 {
     public sealed class Spinner : Behaviour
     {
-        protected internal override void Update()
+        protected override void Update()
         {
             var t = Transform;
             t.LocalPosition += new System.Numerics.Vector3(0.001f, 0, 0);
         }
 
-        protected internal override void LateUpdate() { }
+        protected override void LateUpdate() { }
     }
 
     public static HeadlessHost Create(int components)

@@ -207,7 +207,7 @@ public sealed partial class Engine : IDisposable
         {
             var b = _behaviours[i];
             if (b is null || !b.Started || !b.IsLive) continue;
-            try { b.Update(); }
+            try { b.CallUpdate(); }
             catch (Exception e) { Report(e, b); }
         }
     }
@@ -219,7 +219,7 @@ public sealed partial class Engine : IDisposable
         {
             var b = _behaviours[i];
             if (b is null || !b.Started || !b.IsLive) continue;
-            try { b.LateUpdate(); }
+            try { b.CallLateUpdate(); }
             catch (Exception e) { Report(e, b); }
         }
     }

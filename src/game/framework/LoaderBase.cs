@@ -43,7 +43,7 @@ public class LoaderBase : Behaviour
         if (LogoScreen.Instance is { } logo) logo.showTime = 9999f;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         Load();
         Destroy(GameObject);

@@ -41,7 +41,7 @@ public sealed class Animator : Behaviour
         if (_state is null && Controller?.DefaultState is { } first) Play(first);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Controller is null || _state is null) return;
         for (int i = 0; i < _triggers.Count; i++)

@@ -91,7 +91,7 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = GameTime.DeltaTime;
         if (dt <= 0 || _count == 0) return;

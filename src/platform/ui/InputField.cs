@@ -52,7 +52,7 @@ public sealed class InputField : Behaviour, IPointerClickHandler
         EndEdit?.Invoke(_value);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!IsFocused) return;
         var typed = Input.Input.TypedText;

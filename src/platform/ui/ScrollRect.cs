@@ -42,7 +42,7 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IDragHandler, I
 
     public void OnPointerUp(PointerEventData e) => _dragging = false;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float wheel = Input.Input.ScrollDelta;
         if (wheel != 0 && IsPointerOver()) MoveBy(new Vector2(0, -wheel * WheelStep));

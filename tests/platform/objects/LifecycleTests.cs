@@ -158,7 +158,7 @@ public class LifecycleTests
 
         protected override void Awake() => onAwake?.Invoke();
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (ThrowOnUpdate) throw new InvalidOperationException("boom");
         }

@@ -43,8 +43,8 @@ public sealed class Recorder : Behaviour
     protected override void Awake() => Add("Awake");
     protected override void OnEnable() => Add("OnEnable");
     protected override void Start() => Add("Start");
-    protected internal override void Update() => Add("Update");
-    protected internal override void LateUpdate() => Add("LateUpdate");
+    protected override void Update() => Add("Update");
+    protected override void LateUpdate() => Add("LateUpdate");
     protected override void OnDisable() => Add("OnDisable");
     protected override void OnDestroy() => Add("OnDestroy");
 }
