@@ -36,7 +36,10 @@ public class GameBehaviour : FrameworkBehaviour
 
     public virtual void ON() { }
 
-    /// <summary>Runs once when the application is asked to quit, before the run ends.</summary>
+    /// <summary>
+    /// Runs once when the application is asked to quit, before the run ends (the offline reward's
+    /// clock starts from here). Overrides of <see cref="LateUpdate"/> call the base, which watches for it.
+    /// </summary>
     protected virtual void OnApplicationQuit() { }
 
     // The host ends the run after the frame in which quitting was requested.

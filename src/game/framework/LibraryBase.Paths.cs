@@ -28,25 +28,25 @@ public static partial class LibraryBase
     public static string Ext(string? path)
     {
         if (string.IsNullOrEmpty(path)) return "";
-        int query = path.IndexOf('?');
-        var part = query < 0 ? path : path[..query];
+        var part = WithoutQuery(path);
         return part[(part.LastIndexOf('.') + 1)..].ToLowerInvariant();
     }
 
-    /// <summary>The file name without its extension.</summary>
+    /// <summary>The file name without its extension (or query).</summary>
     public static string GetFileName(string? path)
     {
-        var name = GetFileNameExt(path);
+        var name = WithoutQuery(GetFileNameExt(path));
         int dot = name.LastIndexOf('.');
         return dot < 0 ? name : name[..dot];
     }
 
-    /// <summary>The path without its "." and extension; "" when nothing would remain.</summary>
+    /// <summary>The path without its "." and extension (or query); "" when nothing would remain.</summary>
     public static string RemoveExt(string? path)
     {
         if (string.IsNullOrEmpty(path)) return "";
-        int dot = path.LastIndexOf('.');
-        return dot < 0 ? path : path[..dot];
+        var part = WithoutQuery(path);
+        int dot = part.LastIndexOf('.');
+        return dot < 0 ? part : part[..dot];
     }
 
     public static bool IsFile(string? path) => !string.IsNullOrEmpty(path) && File.Exists(path);
@@ -71,5 +71,12 @@ public static partial class LibraryBase
         {
             Log.Warning("Cannot create the directory " + path + ": " + e.Message);
         }
+    }
+
+    // A link's query may hold dots of its own.
+    private static string WithoutQuery(string path)
+    {
+        int query = path.IndexOf('?');
+        return query < 0 ? path : path[..query];
     }
 }
