@@ -1,0 +1,8 @@
+using BrickDuel.Platform.Objects;
+
+namespace BrickDuel.Game.Framework;
+
+/// <summary>The timer service on the application object.</summary>
+public class CTime : Behaviour
+{
+}

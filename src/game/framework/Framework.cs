@@ -1,0 +1,15 @@
+using BrickDuel.Platform.Render;
+
+namespace BrickDuel.Game.Framework;
+
+/// <summary>
+/// The play holder's cameras, or nothing without a play holder. Outside this namespace the name
+/// <c>Framework</c> means the namespace: write <c>Framework.Framework.Camera</c> there.
+/// </summary>
+public static class Framework
+{
+    public static Camera? Camera => PlayBehaviourBase.This?.mainCamera;
+
+    /// <summary>The board is seen through the main camera too.</summary>
+    public static Camera? BoardCamera => PlayBehaviourBase.This?.mainCamera;
+}

@@ -1,0 +1,33 @@
+namespace BrickDuel.Game.Framework;
+
+/// <summary>
+/// The one place that returns every static of the game to its state at launch, so that one
+/// process can boot, quit and boot the game again. Every new static is reset here.
+/// </summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        ApplicationBehaviourBase.This = null;
+        PlayBehaviourBase.This = null;
+
+        GameBehaviour.stageIndex = -1;
+        GameBehaviour.challengeIndex = -1;
+        GameBehaviour.currentStage = default;
+        GameBehaviour.nMode = MODE.NOTHING;
+        GameBehaviour.nPreMode = MODE.NOTHING;
+        CGame.fieldIndex = -1;
+
+        Memorize.Memorizes.Clear();
+
+        // Another engine may number the layers differently.
+        LAYER_BASE.BaseLayers.Reset();
+        LAYER_COMMON.CommonLayers.Reset();
+        LAYER.GameLayers.Reset();
+
+        LibraryBase.nDeltaTimeFrame = -1;
+        LibraryBase.deltaTime = 0f;
+        LibraryBase.unscaleDeltaTime = 0f;
+        Platform.isPad = false;
+    }
+}
