@@ -83,8 +83,15 @@ public sealed partial class Engine : IDisposable
         EndOfFrame();
     }
 
+    /// <summary>Raised once when the run ends (window closed or quit), before preferences are flushed.</summary>
+    public event Action? Quitting;
+
     public void Dispose()
     {
+        var quitting = Quitting;
+        Quitting = null;
+        try { quitting?.Invoke(); }
+        catch (Exception e) { Report(e, "quitting"); }
         Preferences.Flush();
         if (Current == this) Current = null;
     }

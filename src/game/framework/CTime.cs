@@ -1,8 +1,78 @@
-using BrickDuel.Platform.Objects;
+using BrickDuel.Platform.Time;
 
 namespace BrickDuel.Game.Framework;
 
-/// <summary>The timer service on the application object.</summary>
-public class CTime : Behaviour
+/// <summary>
+/// Eases the global time scale towards a target for any number of requesters; the scale returns
+/// to 1 when the last one lets go. Off between transitions.
+/// </summary>
+public class CTime : FrameworkBehaviour
 {
+    public float fStart = 1f;
+    public float fEnd = 1f;
+    public float fLerp;
+    public float fSpeed = 1f;
+    public float fPow = 2f;
+    public readonly List<object> Instances = [];
+
+    private bool _ranOnce;
+
+    protected override void Start()
+    {
+        // Off after its first run until someone asks for a transition.
+        if (!_ranOnce && fLerp == 0 && Instances.Count == 0) Enabled = false;
+        _ranOnce = true;
+    }
+
+    public void ON(object? requester, float scale, float duration)
+    {
+        if (requester is null || Instances.Contains(requester)) return;
+        fStart = Get();
+        fEnd = scale;
+        fLerp = 0;
+        fSpeed = duration == 0 ? 0 : 1f / duration;
+        Instances.Add(requester);
+        Enable(true);
+    }
+
+    public void OFF(object? requester)
+    {
+        if (requester is null || !Instances.Remove(requester)) return;
+        if (Instances.Count > 0) return;
+        fStart = Get();
+        fEnd = 1f;
+        fLerp = 0;
+        Enable(true);
+    }
+
+    public void funcOFF(object? wParam, object? lParam)
+    {
+        if (wParam is not null) OFF(wParam);
+    }
+
+    public void Reset()
+    {
+        Instances.Clear();
+        Set(1f);
+    }
+
+    public static float Get() => GameTime.TimeScale;
+
+    public static void Set(float value) => GameTime.TimeScale = value;
+
+    public List<object> GetList() => Instances;
+
+    public void Enable(bool on)
+    {
+        _ranOnce = true;
+        Enabled = on;
+    }
+
+    protected override void Update()
+    {
+        fLerp += GameTime.DeltaTime * fSpeed;
+        float eased = Math.Clamp(MathF.Sin(MathF.Pow(fLerp, fPow) * MathF.PI / 2f), 0f, 1f);
+        Set(fStart + (fEnd - fStart) * eased);
+        if (fLerp >= 1f) Enabled = false;
+    }
 }

@@ -1,3 +1,4 @@
+using BrickDuel.Game.Services;
 using BrickDuel.Platform;
 using BrickDuel.Platform.Scenes;
 
@@ -23,8 +24,6 @@ public class GameBehaviour : FrameworkBehaviour
     /// <summary>The scene name of the stage last loaded by name.</summary>
     public string m_currentStageName = "";
 
-    private bool isQuit;
-
     public static void SetMode(MODE mode)
     {
         nMode = mode;
@@ -36,17 +35,23 @@ public class GameBehaviour : FrameworkBehaviour
 
     public virtual void ON() { }
 
-    /// <summary>
-    /// Runs once when the application is asked to quit, before the run ends (the offline reward's
-    /// clock starts from here). Overrides of <see cref="LateUpdate"/> call the base, which watches for it.
-    /// </summary>
+    /// <summary>Runs once when the run ends, before preferences are written (the offline reward's clock starts from here).</summary>
     protected virtual void OnApplicationQuit() { }
 
-    // The host ends the run after the frame in which quitting was requested.
-    protected override void LateUpdate()
+    protected override void Awake()
     {
-        if (isQuit || Engine.Current is not { Device.QuitRequested: true }) return;
-        isQuit = true;
-        OnApplicationQuit();
+        base.Awake();
+        if (Engine.Current is { } engine) engine.Quitting += OnApplicationQuit;
+    }
+
+    // The logo stays up through the start-up and goes when the game first runs.
+    protected override void Start()
+    {
+        if (LogoScreen.Instance is { } logo) Destroy(logo.GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Engine.Current is { } engine) engine.Quitting -= OnApplicationQuit;
     }
 }

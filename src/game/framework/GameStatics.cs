@@ -29,5 +29,11 @@ public static class GameStatics
         LibraryBase.deltaTime = 0f;
         LibraryBase.unscaleDeltaTime = 0f;
         Platform.isPad = false;
+
+        AnalyticsBase.Reset();
+        ABTestBase.nIndex = -1;
+        PublisherEventListener.This = null;
+        CanvasBehaviour.Canvases.Clear();
+        Services.LogoScreen.Instance = null;
     }
 }

@@ -74,14 +74,14 @@ public class ApplicationTests
     [Fact]
     public void The_game_component_hears_once_that_the_application_quits()
     {
-        using var game = new FrameworkFixture(addGame: go => go.AddComponent<ProbeGame>());
+        var game = new FrameworkFixture(addGame: go => go.AddComponent<ProbeGame>());
         var probe = (ProbeGame)game.App!.Game!;
-        game.Step();
-        Assert.Equal(0, probe.Quits);
-
         AppServices.Quit();
         game.Step(3);
+        Assert.Equal(0, probe.Quits); // the run ends when the host stops, not at the request
 
+        game.Dispose();
+        game.Dispose();
         Assert.Equal(1, probe.Quits);
     }
 
