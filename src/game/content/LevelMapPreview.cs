@@ -13,14 +13,14 @@ namespace BrickDuel.Game.Content;
 /// </summary>
 public sealed class LevelMapPreview : Behaviour
 {
-    private const int Dots = 7;
+    private const int Dots = 5;
 
     protected override void Start()
     {
         int current = Math.Max(0, GameBehaviour.stageIndex);
         for (int i = 0; i < Dots; i++)
         {
-            float y = -6f + i * 2.2f;
+            float y = -3.6f + i * 2.1f;
             float x = MathF.Sin(i * 1.1f) * 2.2f;
             var dot = GameObject.Create("Level " + (current + i + 1), Transform, new Vector3(x, y, 0));
             var sprite = dot.AddComponent<SpriteRenderer>();

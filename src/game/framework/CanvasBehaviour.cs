@@ -14,7 +14,8 @@ public class CanvasBehaviour : Behaviour
 
     public int nDepth;
     public int nDepthOffset;
-    public int nLayerMask = -1;
+    // Canvas cameras see only the interface layer, so the world is not drawn twice.
+    public int nLayerMask = 1 << 5;
     public bool isSafeArea;
 
     public Canvas? Canvas { get; private set; }
@@ -26,8 +27,9 @@ public class CanvasBehaviour : Behaviour
     protected override void Awake()
     {
         Canvas = GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
-        // The camera lives under the canvas so that it goes when the canvas's scene unloads.
-        var camObject = GameObject.Create(Name + " Camera", Transform);
+        // A root of its own: under the canvas it would move with the canvas it places.
+        var camObject = new GameObject(Name + " Camera");
+        camObject.Transform.Position = new System.Numerics.Vector3(0, 0, -1000f);
         Camera = camObject.AddComponent<Camera>();
         Camera.Depth = nDepth + nDepthOffset;
         Camera.ClearFlags = CameraClearFlags.Nothing;
@@ -37,5 +39,9 @@ public class CanvasBehaviour : Behaviour
         if (!Canvases.Contains(this)) Canvases.Add(this);
     }
 
-    protected override void OnDestroy() => Canvases.Remove(this);
+    protected override void OnDestroy()
+    {
+        Canvases.Remove(this);
+        if (Camera is not null) Destroy(Camera.GameObject);
+    }
 }
