@@ -153,7 +153,7 @@ public sealed class PointerEvents
         p.ClickTarget = FindUp<IPointerClickHandler>(hit);
         p.DragTarget = FindUp<IDragHandler>(hit);
         p.UpTarget = FindUp<IPointerUpHandler>(hit);
-        if (p.DownTarget?.GetComponent<IPointerDownHandler>() is { } down) { try { down.OnPointerDown(d); } catch (Exception e) { _engine.Report(e, down); } }
+        Send<IPointerDownHandler>(p.DownTarget, d, static (h, e) => h.OnPointerDown(e));
     }
 
     private void Move(PointerState p, Vector2 pos)
@@ -163,8 +163,7 @@ public sealed class PointerEvents
         d.Delta = pos - d.Position;
         d.Position = pos;
         if (Vector2.Distance(d.PressPosition, pos) > DragThreshold) p.Dragged = true;
-        if (p.DragTarget is { } target && target.IsAlive && target.GetComponent<IDragHandler>() is { } drag)
-            { try { drag.OnDrag(d); } catch (Exception e) { _engine.Report(e, drag); } }
+        Send<IDragHandler>(p.DragTarget, d, static (h, e) => h.OnDrag(e));
     }
 
     private void Release(PointerState p, Vector2 pos)
@@ -175,13 +174,30 @@ public sealed class PointerEvents
         d.IsPressed = false;
         var hit = Raycast(pos);
         d.PointerCurrentRaycast = hit;
-        if (p.UpTarget is { } upTarget && upTarget.IsAlive && upTarget.GetComponent<IPointerUpHandler>() is { } up)
-            { try { up.OnPointerUp(d); } catch (Exception e) { _engine.Report(e, up); } }
+        Send<IPointerUpHandler>(p.UpTarget, d, static (h, e) => h.OnPointerUp(e));
         var clickHere = FindUp<IPointerClickHandler>(hit);
         bool isClick = Vector2.Distance(d.PressPosition, pos) <= DragThreshold && !p.Dragged;
-        if (isClick && clickHere is not null && ReferenceEquals(clickHere, p.ClickTarget) && clickHere.GetComponent<IPointerClickHandler>() is { } click)
-            { try { click.OnPointerClick(d); } catch (Exception e) { _engine.Report(e, click); } }
+        if (isClick && clickHere is not null && ReferenceEquals(clickHere, p.ClickTarget))
+            Send<IPointerClickHandler>(clickHere, d, static (h, e) => h.OnPointerClick(e));
         p.DownTarget = p.ClickTarget = p.DragTarget = p.UpTarget = null;
+    }
+
+    private readonly List<object> _handlers = [];
+
+    // Every enabled handler on the object hears the event, in component order.
+    private void Send<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class
+    {
+        if (target is null || !target.IsAlive) return;
+        _handlers.Clear();
+        var comps = target.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is T && comps[i] is not Behaviour { IsActiveAndEnabled: false } && !comps[i].IsDestroyed) _handlers.Add(comps[i]);
+        for (int i = 0; i < _handlers.Count; i++)
+        {
+            var handler = (T)_handlers[i];
+            try { call(handler, data); }
+            catch (Exception e) { _engine.Report(e, handler); }
+        }
     }
 
     private static GameObject? FindUp<T>(GameObject? from) where T : class
