@@ -35,5 +35,12 @@ public static class GameStatics
         PublisherEventListener.This = null;
         CanvasBehaviour.Canvases.Clear();
         Services.LogoScreen.Instance = null;
+
+        EffectBase.Effects.Clear();
+        Sound.LastestCoint = float.NegativeInfinity;
+        SoundControllerBase.Button = null;
+        SoundControllerBase.Coin = null;
+        SoundControllerBase.Reload = null;
+        SoundControllerBase.Shoot = null;
     }
 }
