@@ -26,5 +26,6 @@ public static class GameBoot
         GameLayers.Define(engine.Layers);
         engine.Templates.Register("Application", ApplicationTemplate.Build);
         engine.Templates.Register("Scene", () => new BrickDuel.Platform.Objects.GameObject("Scene"));
+        Effects.EffectTemplates.Register(engine);
     }
 }
