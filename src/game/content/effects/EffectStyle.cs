@@ -20,7 +20,7 @@ internal static class EffectStyle
     public static readonly Color SparkEnd = Palette.Sun.WithAlpha(0f);
     public static readonly Color ShardStart = Color.White;
     public static readonly Color ShardEnd = Palette.Cream.WithAlpha(0f);
-    public static readonly Color GlowColor = Palette.Cream.WithAlpha(0.9f);
+    public static readonly Color GlowColor = Palette.Cream.WithAlpha(0.55f);
     public static readonly Color SweepCore = Color.White;
     public static readonly Color PuffStart = Palette.Cream.WithAlpha(0.85f);
     public static readonly Color PuffEnd = Palette.Cream.WithAlpha(0f);

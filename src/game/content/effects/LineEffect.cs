@@ -13,7 +13,7 @@ public static class LineEffect
 {
     // About the width of a board; the band narrows to its ends.
     private const float Length = 9f;
-    private const float Thickness = 1.1f;
+    private const float Thickness = 1f;
     private const float Time = 0.4f;
     private const int Emitters = 5;
 
@@ -25,7 +25,7 @@ public static class LineEffect
     {
         var root = EffectParts.Root(name);
         EffectParts.Glow(root, "Band", Size(along, Length, Thickness), EffectStyle.GlowColor, Time);
-        EffectParts.Glow(root, "Core", Size(along, Length * 0.9f, Thickness * 0.3f), EffectStyle.SweepCore, Time * 0.75f);
+        EffectParts.Glow(root, "Core", Size(along, Length * 0.9f, Thickness * 0.22f), EffectStyle.SweepCore, Time * 0.75f);
         for (int i = 0; i < Emitters; i++)
         {
             float offset = (i - (Emitters - 1) / 2f) * (Length / Emitters);

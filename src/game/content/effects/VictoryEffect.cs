@@ -10,7 +10,7 @@ public static class VictoryEffect
     public static GameObject Build()
     {
         var root = EffectParts.Root("Victory");
-        EffectParts.Glow(root, "Flash", new Vector2(8f, 8f), EffectStyle.GlowColor.WithAlpha(0.6f), 0.5f);
+        EffectParts.Glow(root, "Flash", new Vector2(6f, 6f), EffectStyle.GlowColor.WithAlpha(0.35f), 0.5f);
         EffectParts.Burst(root, "Sparkles", Vector3.Zero, new ParticleSystem
         {
             Sprite = EffectStyle.Spark,
