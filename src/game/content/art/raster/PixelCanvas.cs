@@ -189,7 +189,8 @@ public sealed class PixelCanvas
     /// <summary>
     /// Like <see cref="Cover"/> out to <paramref name="outside"/>, for effects too soft to show
     /// detail finer than a few pixels: the distance is worked out on a coarse grid and blended
-    /// between its points.
+    /// between its points, except in cells where a check at the middle finds a crease in the
+    /// field (where shapes meet, or along a shape's spine), which are worked out pixel by pixel.
     /// </summary>
     private void CoverSoftly(Shape shape, float outside, Action<int, float> visit)
     {
@@ -206,17 +207,33 @@ public sealed class PixelCanvas
         {
             for (int gx = 0; gx < gw; gx++) grid[gy * gw + gx] = shape.Distance(PointAt(x0 + gx * step, y0 + gy * step));
         });
-        ForEachBand(y1 - y0 + 1, row =>
+        float tolerance = Pixel / 4, span = step * Pixel;
+        ForEachBand(gh - 1, gy =>
         {
-            int y = y0 + row, gy = row / step;
-            float fy = (row - gy * step) / (float)step;
-            for (int x = x0; x <= x1; x++)
+            int cy = y0 + gy * step;
+            for (int gx = 0; gx < gw - 1; gx++)
             {
-                int gx = (x - x0) / step;
-                float fx = (x - x0 - gx * step) / (float)step;
-                int g = gy * gw + gx;
-                float d = (grid[g] * (1 - fx) + grid[g + 1] * fx) * (1 - fy) + (grid[g + gw] * (1 - fx) + grid[g + gw + 1] * fx) * fy;
-                if (d <= outside) visit(y * Width + x, d);
+                int g = gy * gw + gx, cx = x0 + gx * step;
+                float d00 = grid[g], d10 = grid[g + 1], d01 = grid[g + gw], d11 = grid[g + gw + 1];
+                if (MathF.Min(MathF.Min(d00, d10), MathF.Min(d01, d11)) - span > outside) continue;
+                var middle = (PointAt(cx, cy) + PointAt(cx + step, cy + step)) / 2;
+                // A true distance slopes at exactly 1 everywhere but on a crease, where the slopes
+                // on either side cancel out across the cell.
+                float sx = (d10 - d00 + d11 - d01) / (2 * span), sy = (d01 - d00 + d11 - d10) / (2 * span);
+                bool creased = sx * sx + sy * sy < 0.92f
+                    || MathF.Abs(shape.Distance(middle) - (d00 + d10 + d01 + d11) / 4) > tolerance;
+                for (int y = cy; y < Math.Min(cy + step, y1 + 1); y++)
+                {
+                    float fy = (y - cy) / (float)step;
+                    for (int x = cx; x < Math.Min(cx + step, x1 + 1); x++)
+                    {
+                        float fx = (x - cx) / (float)step;
+                        float d = creased
+                            ? shape.Distance(PointAt(x, y))
+                            : (d00 * (1 - fx) + d10 * fx) * (1 - fy) + (d01 * (1 - fx) + d11 * fx) * fy;
+                        if (d <= outside) visit(y * Width + x, d);
+                    }
+                }
             }
         });
     }

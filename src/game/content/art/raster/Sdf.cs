@@ -39,14 +39,27 @@ public static class Sdf
     public static Shape Capsule(float ax, float ay, float bx, float by, float radius) =>
         Capsule(new Vector2(ax, ay), new Vector2(bx, by), radius);
 
-    /// <summary>An ellipse; the distance is a first-order estimate, exact enough at the edge.</summary>
-    public static Shape Ellipse(Vector2 centre, Vector2 radii) => new(p =>
+    /// <summary>An ellipse, its distance found by a few steps towards the nearest point on it.</summary>
+    public static Shape Ellipse(Vector2 centre, Vector2 radii)
     {
-        var q = (p - centre) / radii;
-        float k0 = q.Length();
-        float k1 = ((p - centre) / (radii * radii)).Length();
-        return k1 > 1e-6f ? k0 * (k0 - 1) / k1 : -MathF.Min(radii.X, radii.Y);
-    }, new Rect(centre.X - radii.X, centre.Y - radii.Y, 2 * radii.X, 2 * radii.Y));
+        var inverse = Vector2.One / radii;
+        var squared = radii * radii;
+        var evolute = inverse * new Vector2(squared.X - squared.Y, squared.Y - squared.X);
+        return new Shape(p =>
+        {
+            var q = Vector2.Abs(p - centre);
+            var t = new Vector2(0.70710678f);
+            for (int i = 0; i < 3; i++)
+            {
+                var v = evolute * t * t * t;
+                var u = Vector2.Normalize(q - v + new Vector2(1e-9f)) * (t * radii - v).Length();
+                t = Vector2.Normalize(Vector2.Clamp(inverse * (v + u), Vector2.Zero, Vector2.One) + new Vector2(1e-9f));
+            }
+            var nearest = t * radii;
+            float d = Vector2.Distance(q, nearest);
+            return q.LengthSquared() < nearest.LengthSquared() ? -d : d;
+        }, new Rect(centre.X - radii.X, centre.Y - radii.Y, 2 * radii.X, 2 * radii.Y));
+    }
 
     /// <summary>A closed polygon through the points, in either winding.</summary>
     public static Shape Polygon(params Vector2[] v)

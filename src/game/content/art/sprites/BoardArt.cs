@@ -40,9 +40,9 @@ internal static class BoardArt
     {
         var c = NewCanvas();
         var well = Sdf.RoundedRect(Vector2.Zero, new Vector2(58, 58), 18);
-        c.Fill(well, Grey(0.88f));
+        c.Fill(well, Grey(0.94f));
         c.InnerShadow(well, new Vector2(3, -6), 6, Grey(0, 0.4f));
-        c.Bevel(well, 5, 0.6f, 0, -PixelCanvas.TopLeft);
+        c.Bevel(well, 5, 1f, 0, -PixelCanvas.TopLeft);
         return c.ToSprite("Cell", Ppu);
     }
 

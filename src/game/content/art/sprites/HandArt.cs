@@ -13,7 +13,7 @@ namespace BrickDuel.Game.Content.Art.Sprites;
 internal static class HandArt
 {
     private const int Pixels = 128;
-    private const float DesignSize = 112f;
+    private const float DesignSize = 118f;
     private const float Tilt = 32f;
     private const float Line = 3.2f;
 

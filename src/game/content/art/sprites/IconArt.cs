@@ -36,7 +36,7 @@ internal static class IconArt
     {
         var basket = Sdf.Polygon(new(-30, 22), new(40, 22), new(32, -6), new(-22, -6)).Inflate(3);
         var slats = Sdf.Capsule(-12, 15, -8, 1, 2.5f).Union(Sdf.Capsule(5, 15, 5, 1, 2.5f)).Union(Sdf.Capsule(22, 15, 18, 1, 2.5f));
-        var handle = Strokes(4.5f, new(-44, 34), new(-34, 34), new(-22, -14), new(32, -14));
+        var handle = Strokes(4.5f, new(-42, 32), new(-33, 32), new(-22, -14), new(32, -14));
         var wheels = Sdf.Circle(-16, -28, 7.5f).Union(Sdf.Circle(26, -28, 7.5f));
         return Finish("Shop", basket.Subtract(slats).Union(handle).Union(wheels));
     }

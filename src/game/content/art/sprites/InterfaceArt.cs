@@ -28,15 +28,17 @@ internal static class InterfaceArt
         var body = Sdf.RoundedRect(new Vector2(0, 4), new Vector2(70, 70), 36);
         c.Shadow(body.Translate(0, -4), new Vector2(0, -3), 6, Grey(0, 0.28f));
         c.Fill(body.Translate(0, -4), Grey(0.8f));
-        c.Fill(body, Paint.Vertical(74, -66, Grey(1), Grey(0.95f)));
-        return c.ToSprite("Card", Ppu, new Vector4(48, 52, 48, 44));
+        c.Fill(body, Grey(1));
+        return c.ToSprite("Card", Ppu, new Vector4(48, 52, 48, 50));
     }
 
     /// <summary>A pill face over a darker lip, the lip showing at the bottom as a 3-D edge.</summary>
     public static Sprite PillButton()
     {
         var c = new PixelCanvas(160, 120);
-        var face = Sdf.RoundedRect(new Vector2(0, 6), new Vector2(78, 50), 50);
+        // Corners a little under half the height leave a straight stretch common to the face,
+        // the lip and the shadow, where the sprite can be sliced vertically too.
+        var face = Sdf.RoundedRect(new Vector2(0, 6), new Vector2(78, 50), 42);
         var lip = face.Translate(0, -8);
         c.Shadow(lip, new Vector2(0, -2), 4, Grey(0, 0.3f));
         c.Fill(lip, Grey(0.62f));
@@ -44,7 +46,7 @@ internal static class InterfaceArt
         c.Bevel(face, 6, 0.35f, 0.12f, Vector2.UnitY);
         var gloss = Sdf.RoundedRect(new Vector2(0, 36), new Vector2(62, 13), 13);
         c.FillAtop(gloss, Paint.Vertical(49, 23, Grey(1, 0.5f), Grey(1, 0.05f)), feather: 2);
-        return c.ToSprite("PillButton", Ppu, new Vector4(54, 60, 54, 56));
+        return c.ToSprite("PillButton", Ppu, new Vector4(46, 58, 46, 56));
     }
 
     public static Sprite RoundButton()
@@ -64,10 +66,11 @@ internal static class InterfaceArt
     public static Sprite ToggleTrack()
     {
         var c = new PixelCanvas(128, 64);
-        var track = Sdf.RoundedRect(Vector2.Zero, new Vector2(63, 31), 31);
-        c.Fill(track, Grey(0.92f));
+        var track = Sdf.RoundedRect(Vector2.Zero, new Vector2(63, 31), 26);
+        c.Fill(track, Grey(0.97f));
         c.InnerShadow(track, new Vector2(0, -4), 4, Grey(0, 0.25f));
-        return c.ToSprite("ToggleTrack", Ppu, new Vector4(32, 31, 32, 31));
+        c.Bevel(track, 4, 0.6f, 0, -Vector2.UnitY);
+        return c.ToSprite("ToggleTrack", Ppu, new Vector4(32, 28, 32, 32));
     }
 
     public static Sprite ToggleKnob()
@@ -94,22 +97,22 @@ internal static class InterfaceArt
     public static Sprite BarTrack()
     {
         var c = new PixelCanvas(96, 64);
-        var groove = Sdf.RoundedRect(Vector2.Zero, new Vector2(47, 31), 31);
-        c.Fill(groove, Grey(0.78f));
-        c.InnerShadow(groove, new Vector2(0, -5), 5, Grey(0, 0.3f));
-        c.Bevel(groove, 5, 0.35f, 0, -Vector2.UnitY);
-        return c.ToSprite("BarTrack", Ppu, new Vector4(32, 31, 32, 31));
+        var groove = Sdf.RoundedRect(Vector2.Zero, new Vector2(47, 31), 26);
+        c.Fill(groove, Grey(0.9f));
+        c.InnerShadow(groove, new Vector2(0, -4), 5, Grey(0, 0.3f));
+        c.Bevel(groove, 5, 1f, 0, -Vector2.UnitY);
+        return c.ToSprite("BarTrack", Ppu, new Vector4(32, 28, 32, 32));
     }
 
     /// <summary>The filled part of a bar: rounded, glossy along its top.</summary>
     public static Sprite BarFill()
     {
         var c = new PixelCanvas(96, 64);
-        var fill = Sdf.RoundedRect(Vector2.Zero, new Vector2(47, 31), 31);
+        var fill = Sdf.RoundedRect(Vector2.Zero, new Vector2(47, 31), 26);
         c.Fill(fill, Paint.Vertical(31, -31, Grey(1), Grey(0.8f)));
         c.Bevel(fill, 6, 0.25f, 0.2f, Vector2.UnitY);
         c.FillAtop(Sdf.RoundedRect(new Vector2(0, 16), new Vector2(34, 7), 7), Grey(1, 0.55f), feather: 2);
-        return c.ToSprite("BarFill", Ppu, new Vector4(32, 31, 32, 31));
+        return c.ToSprite("BarFill", Ppu, new Vector4(32, 28, 32, 32));
     }
 
     /// <summary>A plain white square to darken the screen behind a dialog, tinted black and faded.</summary>

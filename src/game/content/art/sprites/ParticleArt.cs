@@ -62,13 +62,13 @@ internal static class ParticleArt
     public static Sprite ConfettiHeart() => Confetti("ConfettiHeart", Sdf.Heart(Vector2.Zero, 24));
 
     public static Sprite ConfettiSquiggle() => Confetti("ConfettiSquiggle",
-        GlyphStyle.Strokes(2.6f, new(-12, -8), new(-6, 0), new(0, -8), new(6, 0), new(12, -8)).Translate(0, 4).Rotate(-25));
+        GlyphStyle.Strokes(2.6f, new(-10, -6), new(-5, 0), new(0, -6), new(5, 0), new(10, -6)).Translate(0, 3).Rotate(-25));
 
     /// <summary>Shaded across, as a scrap of paper curling in the light.</summary>
     private static Sprite Confetti(string name, Shape shape)
     {
         var c = PixelCanvas.Square(ConfettiPixels, ConfettiPixels);
-        c.Fill(shape, Paint.Linear(new Vector2(-12, 12), new Vector2(12, -12), new Gradient((0, Grey(1)), (1, Grey(0.8f)))));
+        c.Fill(shape, Paint.Linear(new Vector2(-12, 12), new Vector2(12, -12), new Gradient((0.3f, Grey(1)), (1, Grey(0.8f)))));
         return c.ToSprite(name, ParticlePixels);
     }
 }

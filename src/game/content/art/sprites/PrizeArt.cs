@@ -14,14 +14,14 @@ internal static class PrizeArt
     public static Sprite Crown()
     {
         var c = PixelCanvas.Square(128);
-        var body = Sdf.Polygon(new(-38, -18), new(-44, 22), new(-20, 4), new(0, 32), new(20, 4), new(44, 22), new(38, -18)).Inflate(3);
-        var balls = Sdf.Circle(-44, 24, 6.5f).Union(Sdf.Circle(0, 35, 6.5f)).Union(Sdf.Circle(44, 24, 6.5f));
-        var band = Sdf.RoundedRect(0, -24, 86, 18, 6);
+        var body = Sdf.Polygon(new(-36, -18), new(-41, 20), new(-19, 3), new(0, 30), new(19, 3), new(41, 20), new(36, -18)).Inflate(3);
+        var balls = Sdf.Circle(-41, 22, 6.5f).Union(Sdf.Circle(0, 33, 6.5f)).Union(Sdf.Circle(41, 22, 6.5f));
+        var band = Sdf.RoundedRect(0, -24, 82, 18, 6);
         var crown = body.Union(balls).Union(band);
         c.Shadow(crown, new Vector2(0, -4), 3, Grey(0, 0.25f));
         c.Fill(body, Paint.Vertical(34, -20, GoldLight, Gold));
         c.Bevel(body, 5, 0.5f, 0.3f);
-        c.Fill(balls, Paint.Radial(new Vector2(0, 36), 60, Gradient.Between(GoldLight, Gold)));
+        c.Fill(balls, Paint.Radial(new Vector2(0, 34), 60, Gradient.Between(GoldLight, Gold)));
         c.Bevel(balls, 4, 0.6f, 0.3f);
         c.Fill(band, Paint.Vertical(-15, -33, Gold, GoldDeep));
         c.Bevel(band, 4, 0.5f, 0.3f);
