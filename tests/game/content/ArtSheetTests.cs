@@ -31,7 +31,18 @@ public sealed class ArtSheetTests(ITestOutputHelper output)
         Save(onGrey, Path.Combine(folder, "sprites-grey.png"));
         Save(onChecker, Path.Combine(folder, "sprites-checker.png"));
         Save(MockScreen(), Path.Combine(folder, "screen.png"));
-        Save(CloseUp(), Path.Combine(folder, "close-up.png"));
+        var cell = new Color(0.26f, 0.35f, 0.6f);
+        Save(CloseUp(
+            (P.Brick, Palette.Player), (P.Brick, Palette.Computer), (P.PadSquareLit, Palette.Player), (P.Hand, Color.White),
+            (P.Brick, Palette.Sun), (P.BrickShine, Color.White), (P.Brick, Palette.Sky), (P.BrickShine, Color.White),
+            (P.Coin, Color.White), (P.Heart, Color.White), (P.Cell, cell), (P.PadSquare, Palette.Cream)), Path.Combine(folder, "close-up-play.png"));
+        Save(CloseUp(
+            (P.CellHighlight, Palette.Player), (P.LinePreview, Palette.Sun), (P.MarkerBlock, Palette.Grey(0.75f)), (P.ScorePoint, Palette.Player),
+            (P.Gem, Color.White), (P.Star, Color.White), (P.Crown, Color.White), (P.Chest, Color.White),
+            (P.ParticleDot, Palette.Sun), (P.ParticleSparkle, Palette.Sun), (P.ParticleShard, Palette.Computer), (P.ParticleRing, Palette.Sky)),
+            Path.Combine(folder, "close-up-rewards.png"));
+        Save(CloseUp(GameSprites.Paths.Where(p => p.StartsWith("Sprites/Icons/", StringComparison.Ordinal)).Select(p => (p, Color.White)).ToArray()),
+            Path.Combine(folder, "close-up-icons.png"));
 
         foreach (var (path, (x, y)) in greyBoxes)
             Assert.True(Changed(onGrey, x, y), $"{path} drew nothing visible on grey.");
@@ -82,20 +93,16 @@ public sealed class ArtSheetTests(ITestOutputHelper output)
         return false;
     }
 
-    /// <summary>The sprites that are seen most, at twice their size.</summary>
-    private static ContactSheet CloseUp()
+    /// <summary>Sprites at twice their size, four to a row, on the board's colour.</summary>
+    private static ContactSheet CloseUp(params (string Path, Color Tint)[] shown)
     {
-        var s = new ContactSheet(4 * 272, 2 * 272, new Color(0.17f, 0.24f, 0.45f));
-        (string Path, Color Tint)[] shown =
-        [
-            (P.Brick, Palette.Player), (P.Brick, Palette.Computer), (P.PadSquareLit, Palette.Player), (P.Hand, Color.White),
-            (P.Coin, Color.White), (P.Heart, Color.White), (P.Cell, new Color(0.26f, 0.35f, 0.6f)), (P.PadSquare, Palette.Cream),
-        ];
+        const int box = 272;
+        var s = new ContactSheet(4 * box, (shown.Length + 3) / 4 * box, new Color(0.17f, 0.24f, 0.45f));
         for (int i = 0; i < shown.Length; i++)
         {
             var sprite = GameSprites.Get(shown[i].Path);
             float w = sprite.Rect.Width * 2, h = sprite.Rect.Height * 2;
-            s.Draw(sprite, i % 4 * 272 + (272 - w) / 2, i / 4 * 272 + (272 - h) / 2, w, h, shown[i].Tint);
+            s.Draw(sprite, i % 4 * box + (box - w) / 2, i / 4 * box + (box - h) / 2, w, h, shown[i].Tint);
         }
         return s;
     }
@@ -128,7 +135,12 @@ public sealed class ArtSheetTests(ITestOutputHelper output)
             s.Draw(G(P.Cell), x, y, 56, 56, new Color(0.26f, 0.35f, 0.6f));
             int k = rng.Next(10);
             if (row == 7) s.Draw(G(P.LinePreview), x, y, 56, 56, Palette.Sun);
-            else if (k < 3) s.Draw(G(P.Brick), x, y, 56, 56, Palette.Player);
+            else if (k < 3 && col < 4) s.Draw(G(P.Brick), x, y, 56, 56, Palette.Player);
+            else if (k < 3)
+            {
+                s.Draw(G(P.Brick), x, y, 56, 56, Palette.Player);
+                s.Draw(G(P.BrickShine), x, y, 56, 56, Color.White);
+            }
             else if (k < 5) s.Draw(G(P.Brick), x, y, 56, 56, Palette.Computer);
             else if (k == 5 && row < 3) s.Draw(G(P.MarkerBlock), x, y, 56, 56, Palette.Grey(0.75f));
             else if (k == 6 && row > 3) s.Draw(G(P.CellHighlight), x, y, 56, 56, Palette.Player);

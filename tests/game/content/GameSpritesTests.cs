@@ -46,7 +46,7 @@ public sealed class GameSpritesTests
     }
 
     [Theory]
-    [InlineData(P.Brick, 1f), InlineData(P.Cell, 1f), InlineData(P.CellHighlight, 1f), InlineData(P.LinePreview, 1f)]
+    [InlineData(P.Brick, 1f), InlineData(P.BrickShine, 1f), InlineData(P.Cell, 1f), InlineData(P.CellHighlight, 1f), InlineData(P.LinePreview, 1f)]
     [InlineData(P.MarkerBlock, 1f), InlineData(P.PadSquare, 1f), InlineData(P.PadSquareLit, 1f), InlineData(P.ScorePoint, 0.5f)]
     [InlineData(P.ParticleDot, 1f), InlineData(P.ParticleSparkle, 1f), InlineData(P.ParticleShard, 1f), InlineData(P.ParticleRing, 1f)]
     [InlineData(P.ConfettiStrip, 0.5f), InlineData(P.ConfettiHeart, 0.5f)]

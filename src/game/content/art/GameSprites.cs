@@ -14,6 +14,7 @@ public static class GameSprites
     private static readonly (string Path, Func<Sprite> Make, bool Tinted)[] s_recipes =
     [
         (P.Brick, BoardArt.Brick, true),
+        (P.BrickShine, BoardArt.BrickShine, true),
         (P.Cell, BoardArt.Cell, true),
         (P.CellHighlight, BoardArt.CellHighlight, true),
         (P.LinePreview, BoardArt.LinePreview, true),

@@ -5,6 +5,9 @@ public static class SpritePaths
 {
     // The board and the drawing pad, 1 unit per cell, white for tinting.
     public const string Brick = "Sprites/Brick";
+
+    /// <summary>White highlights to draw untinted over a brick.</summary>
+    public const string BrickShine = "Sprites/BrickShine";
     public const string Cell = "Sprites/Cell";
     public const string CellHighlight = "Sprites/CellHighlight";
     public const string LinePreview = "Sprites/LinePreview";

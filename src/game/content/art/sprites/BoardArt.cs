@@ -24,16 +24,27 @@ internal static class BoardArt
         c.Shadow(body, new Vector2(0, -2.5f), 3.5f, Grey(0, 0.35f));
         c.Fill(body, Grey(0.6f));
         var face = Sdf.RoundedRect(new Vector2(0, 5.5f), new Vector2(52, 52), 16);
-        c.Fill(face, Paint.Vertical(57, -47, Grey(0.93f), Grey(0.8f)), feather: 2.5f);
+        c.Fill(face, Paint.Vertical(57, -47, Grey(0.88f), Grey(0.75f)), feather: 2.5f);
         c.Bevel(body, 7, 0.6f, 0.3f);
-        // Tinting can only darken, so the face sits below white and the gloss carries the light.
-        var upperHalf = Sdf.RoundedRect(new Vector2(0, 40), new Vector2(60, 22), 0);
-        c.FillAtop(face.Inflate(-3).Intersect(upperHalf), Paint.Vertical(55, 18, Grey(1, 0.7f), Grey(1, 0)), feather: 1.5f);
-        var glint = Sdf.Arc(new Vector2(-34, 39.5f), 8.5f, 95, 175, 6.5f)
-            .Union(Sdf.Capsule(-33, 48, -16, 48, 3.25f))
-            .Union(Sdf.Capsule(-42.5f, 38, -42.5f, 26, 3.25f));
-        c.FillAtop(glint, Grey(1, 0.9f), feather: 1.5f);
+        // Tinting can only darken, so the face sits well below white and the gloss carries the light.
+        var upper = Sdf.RoundedRect(new Vector2(0, 45), new Vector2(60, 30), 0);
+        c.FillAtop(face.Inflate(-5).Intersect(upper), Paint.Vertical(52, 16, Grey(1, 0.7f), Grey(1, 0.02f)), feather: 2f);
+        c.FillAtop(Glint(), Grey(1), feather: 1.5f);
         return c.ToSprite("Brick", Ppu);
+    }
+
+    /// <summary>
+    /// The brick's highlights alone, white on clear, to lay untinted over a tinted brick where a
+    /// truly white shine is wanted.
+    /// </summary>
+    public static Sprite BrickShine()
+    {
+        var c = NewCanvas();
+        var face = Sdf.RoundedRect(new Vector2(0, 5.5f), new Vector2(52, 52), 16);
+        var upper = Sdf.RoundedRect(new Vector2(0, 45), new Vector2(60, 30), 0);
+        c.Fill(face.Inflate(-5).Intersect(upper), Paint.Vertical(52, 16, Grey(1, 0.4f), Grey(1, 0)), feather: 2f);
+        c.Fill(Glint(), Grey(1, 0.95f), feather: 1.5f);
+        return c.ToSprite("BrickShine", Ppu);
     }
 
     public static Sprite Cell()
@@ -46,23 +57,26 @@ internal static class BoardArt
         return c.ToSprite("Cell", Ppu);
     }
 
+    /// <summary>Where a dragged block would land: a translucent ghost of a brick with a bright rim.</summary>
     public static Sprite CellHighlight()
     {
         var c = NewCanvas();
-        var cell = Sdf.RoundedRect(Vector2.Zero, new Vector2(57, 57), 18);
-        c.Fill(cell, Paint.Radial(Vector2.Zero, 80, Gradient.Between(Grey(1, 0.25f), Grey(1, 0.6f))));
-        c.Fill(cell.Inflate(-3).Outline(6), Grey(1));
+        var cell = Sdf.RoundedRect(new Vector2(0, 1.5f), new Vector2(57, 57), 19);
+        c.Fill(cell, Grey(1, 0.32f));
+        c.Fill(cell.Inflate(-9).Outline(12), Grey(1, 0.3f), feather: 10);
+        c.Fill(cell.Inflate(-3.5f).Outline(7), Grey(1));
         return c.ToSprite("CellHighlight", Ppu);
     }
 
+    /// <summary>Laid over the cells of a line that is about to clear: a glowing frame and a twinkle.</summary>
     public static Sprite LinePreview()
     {
         var c = NewCanvas();
-        var cell = Sdf.RoundedRect(Vector2.Zero, new Vector2(50, 50), 16);
-        c.Glow(cell, 12, Grey(1, 0.55f));
-        c.Fill(cell, Paint.Radial(new Vector2(-16, 18), 90, Gradient.Between(Grey(1), Grey(0.86f))));
-        c.Bevel(cell, 6, 0.4f, 0.2f);
-        c.Fill(Sdf.Star(new Vector2(0, 0), 26, 7, 4), Grey(1, 0.9f), feather: 2);
+        var frame = Sdf.RoundedRect(Vector2.Zero, new Vector2(50, 50), 16).Outline(6);
+        c.Glow(frame, 10, Grey(1, 0.5f));
+        c.Fill(frame, Grey(1));
+        c.Glow(Sdf.Circle(0, 0, 5), 22, Grey(1, 0.5f));
+        c.Fill(Sdf.Star(Vector2.Zero, 27, 6, 4), Grey(1), feather: 1.5f);
         return c.ToSprite("LinePreview", Ppu);
     }
 
@@ -119,6 +133,10 @@ internal static class BoardArt
         c.Fill(core, Grey(1));
         return c.ToSprite("ScorePoint", Ppu);
     }
+
+    /// <summary>The sharp highlight in a brick's top-left corner.</summary>
+    private static Shape Glint() => Sdf.Arc(new Vector2(-33, 38.5f), 9, 100, 170, 5.5f)
+        .Union(Sdf.Capsule(-32, 47.5f, -20, 47.5f, 2.75f));
 
     private static Shape PadKey() => Sdf.RoundedRect(new Vector2(0, 2), new Vector2(50, 50), 22);
 
