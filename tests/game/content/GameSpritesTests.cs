@@ -32,8 +32,9 @@ public sealed class GameSpritesTests
         Assert.NotNull(sprite);
         Assert.Same(GameSprites.Get(path), sprite);
         var tex = sprite.Texture;
-        Assert.InRange(tex.Width, 4, 256);
-        Assert.InRange(tex.Height, 4, 256);
+        int least = path == P.Dim ? 4 : 64;
+        Assert.InRange(tex.Width, least, 256);
+        Assert.InRange(tex.Height, least, 256);
         Assert.Equal(tex.Width * tex.Height, tex.Pixels.Length);
         Assert.True(tex.Version > 0, "The texture was never applied.");
         Assert.True(sprite.Rect.XMin >= 0 && sprite.Rect.YMin >= 0 && sprite.Rect.XMax <= tex.Width && sprite.Rect.YMax <= tex.Height);

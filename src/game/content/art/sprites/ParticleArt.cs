@@ -9,7 +9,8 @@ namespace BrickDuel.Game.Content.Art.Sprites;
 internal static class ParticleArt
 {
     private const int ParticlePixels = 64;
-    private const int ConfettiPixels = 32;
+    private const int ConfettiPixels = 64;
+    private const float ConfettiDesign = 32f;
 
     private static PixelCanvas Particle() => PixelCanvas.Square(ParticlePixels, ParticlePixels);
 
@@ -67,8 +68,8 @@ internal static class ParticleArt
     /// <summary>Shaded across, as a scrap of paper curling in the light.</summary>
     private static Sprite Confetti(string name, Shape shape)
     {
-        var c = PixelCanvas.Square(ConfettiPixels, ConfettiPixels);
+        var c = PixelCanvas.Square(ConfettiPixels, ConfettiDesign);
         c.Fill(shape, Paint.Linear(new Vector2(-12, 12), new Vector2(12, -12), new Gradient((0.3f, Grey(1)), (1, Grey(0.8f)))));
-        return c.ToSprite(name, ParticlePixels);
+        return c.ToSprite(name, ConfettiPixels * 2);
     }
 }
