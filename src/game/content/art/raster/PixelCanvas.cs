@@ -157,13 +157,8 @@ public sealed class PixelCanvas
     private void Cover(Shape shape, float outside, float inside, float solidBeyond, Action<int, Vector2, float> visit)
     {
         const int tile = 4;
-        var bounds = shape.Bounds;
-        float m = outside * Scale + 2;
-        int x0 = Math.Max(0, (int)MathF.Floor(bounds.XMin * Scale + Width / 2f - m));
-        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(bounds.XMax * Scale + Width / 2f + m));
-        int y0 = Math.Max(0, (int)MathF.Floor(bounds.YMin * Scale + Height / 2f - m));
-        int y1 = Math.Min(Height - 1, (int)MathF.Ceiling(bounds.YMax * Scale + Height / 2f + m));
-        // Half a tile's diagonal, plus slack for fields that are estimates rather than exact.
+        var (x0, y0, x1, y1) = PixelsNear(shape, outside);
+        // Half a tile's diagonal, and a little slack for rounding.
         float reach = (tile * 0.7072f + 2f) / Scale;
         // Every pixel depends on itself alone, so bands of tiles can be drawn side by side.
         ForEachBand((y1 - y0) / tile + 1, band =>
@@ -189,18 +184,13 @@ public sealed class PixelCanvas
     /// <summary>
     /// Like <see cref="Cover"/> out to <paramref name="outside"/>, for effects too soft to show
     /// detail finer than a few pixels: the distance is worked out on a coarse grid and blended
-    /// between its points, except in cells where a check at the middle finds a crease in the
-    /// field (where shapes meet, or along a shape's spine), which are worked out pixel by pixel.
+    /// between its points, except in cells whose corners and middle show a crease in the field
+    /// (where shapes meet, or along a shape's spine), which are worked out pixel by pixel.
     /// </summary>
     private void CoverSoftly(Shape shape, float outside, Action<int, float> visit)
     {
         const int step = 4;
-        var bounds = shape.Bounds;
-        float m = outside * Scale + 2;
-        int x0 = Math.Max(0, (int)MathF.Floor(bounds.XMin * Scale + Width / 2f - m));
-        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(bounds.XMax * Scale + Width / 2f + m));
-        int y0 = Math.Max(0, (int)MathF.Floor(bounds.YMin * Scale + Height / 2f - m));
-        int y1 = Math.Min(Height - 1, (int)MathF.Ceiling(bounds.YMax * Scale + Height / 2f + m));
+        var (x0, y0, x1, y1) = PixelsNear(shape, outside);
         int gw = (x1 - x0) / step + 2, gh = (y1 - y0) / step + 2;
         var grid = new float[gw * gh];
         ForEachBand(gh, gy =>
@@ -236,6 +226,17 @@ public sealed class PixelCanvas
                 }
             }
         });
+    }
+
+    /// <summary>The pixels (first and last column and row) that lie within <paramref name="outside"/> units of the shape's box.</summary>
+    private (int X0, int Y0, int X1, int Y1) PixelsNear(Shape shape, float outside)
+    {
+        var b = shape.Bounds;
+        float m = outside * Scale + 2;
+        return (Math.Max(0, (int)MathF.Floor(b.XMin * Scale + Width / 2f - m)),
+                Math.Max(0, (int)MathF.Floor(b.YMin * Scale + Height / 2f - m)),
+                Math.Min(Width - 1, (int)MathF.Ceiling(b.XMax * Scale + Width / 2f + m)),
+                Math.Min(Height - 1, (int)MathF.Ceiling(b.YMax * Scale + Height / 2f + m)));
     }
 
     private static void ForEachBand(int count, Action<int> band)

@@ -15,6 +15,7 @@ public sealed class NoiseSource(uint seed)
         return (_state >> 8) / (float)(1 << 23) - 1f;
     }
 
+    /// <summary>The next <paramref name="count"/> samples.</summary>
     public float[] Fill(int count)
     {
         var samples = new float[count];
