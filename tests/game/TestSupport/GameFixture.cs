@@ -1,0 +1,39 @@
+using BrickDuel.Game.Content;
+using BrickDuel.Platform;
+using BrickDuel.Platform.Hosting;
+using BrickDuel.Platform.Objects;
+using BrickDuel.Platform.Storage;
+
+namespace BrickDuel.Game.Tests.TestSupport;
+
+/// <summary>
+/// The real game in the headless host: the real build list and content, booted from "Startup".
+/// Counts the reward initialiser's creations, which happen once per start-up run.
+/// </summary>
+public sealed class GameFixture : IDisposable
+{
+    public GameFixture(IPreferences? preferences = null, int? publisherReadyFrames = 2, int seed = 1)
+    {
+        Host = new HeadlessHost(GameBoot.CreateScenes(), preferences, seed);
+        GameBoot.Install(Host.Engine);
+        Host.Engine.Publisher.ReadyDelayFrames = publisherReadyFrames;
+        Host.Engine.Templates.Register("RewardInitialize", () =>
+        {
+            RewardInitializations++;
+            return new GameObject("RewardInitialize");
+        });
+        Host.Boot();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Engine Engine => Host.Engine;
+
+    public int RewardInitializations { get; private set; }
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    public bool IsLoaded(string scene) => Engine.Scenes.GetSceneByName(scene).IsLoaded;
+
+    public void Dispose() => Host.Dispose();
+}

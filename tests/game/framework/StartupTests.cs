@@ -1,0 +1,91 @@
+using BrickDuel.Game.Framework;
+using BrickDuel.Game.Services;
+using BrickDuel.Game.Tests.TestSupport;
+using BrickDuel.Platform.Storage;
+
+namespace BrickDuel.Game.Tests.Framework;
+
+public class StartupTests
+{
+    [Fact]
+    public void First_run_reaches_the_main_screen_with_every_interface_scene()
+    {
+        var prefs = new MemoryPreferences();
+        using var game = new GameFixture(prefs);
+        Assert.Equal(0, GameBehaviour.stageIndex);
+        Assert.Equal(game.Engine.Scenes.Registry.Count - 4, prefs.GetInt("EndStage", -99));
+        Assert.Equal(1, prefs.GetInt("EndChallenge"));
+
+        game.Step(6);
+        Assert.NotNull(ApplicationBehaviourBase.This);
+        Assert.NotNull(ApplicationBehaviourBase.This!.MessageQueue);
+        Assert.True(ApplicationBehaviourBase.This.isStartup);
+        foreach (var scene in new[] { "Startup", "MainUI", "Main", "LevelMap" })
+            Assert.True(game.IsLoaded(scene), scene + " should be loaded");
+        Assert.NotNull(PlayBehaviour.This!.uiCanvas);
+        Assert.NotNull(PlayBehaviour.This.foreCanvas);
+        Assert.NotSame(PlayBehaviour.This.uiCanvas, PlayBehaviour.This.foreCanvas);
+        Assert.NotNull(PlayBehaviour.This.layerScene);
+        Assert.Null(LogoScreen.Instance);
+        Assert.True(game.Engine.Device.NeverSleep);
+        Assert.Equal(1, game.RewardInitializations);
+    }
+
+    // The start-up work runs once whichever comes first: the publisher's ready notification or the interface scenes.
+    [Theory]
+    [InlineData(1)]     // ready before the interface scenes have loaded
+    [InlineData(30)]    // ready well after
+    [InlineData(null)]  // never ready
+    public void Startup_runs_exactly_once_whichever_trigger_comes_first(int? readyAfterFrames)
+    {
+        using var game = new GameFixture(publisherReadyFrames: readyAfterFrames);
+        game.Step(60);
+        Assert.Equal(1, game.RewardInitializations);
+        Assert.Equal(readyAfterFrames is not null, PublisherEventListener.IsConnect);
+        Assert.Equal(readyAfterFrames is null ? 0 : 1, game.Host.LogSink.Count("Publisher: level 1 started"));
+    }
+
+    [Fact]
+    public void Saved_stage_index_is_loaded_at_start()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("StageIndex", 7);
+        using var game = new GameFixture(prefs);
+        Assert.Equal(7, GameBehaviour.stageIndex);
+    }
+
+    [Fact]
+    public void A_loader_in_a_scene_opened_after_start_up_removes_itself()
+    {
+        using var game = new GameFixture();
+        game.Step(6);
+        var app = ApplicationBehaviourBase.This;
+        var loader = new BrickDuel.Platform.Objects.GameObject("Late").AddComponent<Loader>();
+        game.Step(2);
+        Assert.True(loader == null);
+        Assert.Same(app, ApplicationBehaviourBase.This);
+        Assert.Equal(1, game.RewardInitializations);
+    }
+
+    [Fact]
+    public void Remembered_values_survive_a_restart_only_when_persisted()
+    {
+        using var folder = new TempDirectory();
+        var path = Path.Combine(folder.Path, "prefs.json");
+        using (var game = new GameFixture(new FilePreferences(path)))
+        {
+            game.Step(6);
+            Memorize.Set("LevelClear", null, false);
+            Memorize.Set("FirstTurn", "4", true);
+            Assert.True(Memorize.Is("LevelClear"));
+            game.Step();
+        }
+        using (var game = new GameFixture(new FilePreferences(path)))
+        {
+            game.Step(6);
+            Assert.False(Memorize.Is("LevelClear"));
+            Assert.True(Memorize.Is("FirstTurn", 4));
+            Assert.Equal("4", Memorize.Get("FirstTurn"));
+        }
+    }
+}
