@@ -51,7 +51,15 @@ public sealed class AudioSystem
             _delayed.RemoveAt(i);
             if (source.IsAlive) source.PlayNow();
         }
-        Guard(() => { _backend.Update(realStep); return 0; }, 0);
+        if (_failed) return;
+        try
+        {
+            _backend.Update(realStep);
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+        }
     }
 
     private T Guard<T>(Func<T> call, T fallback)
@@ -63,10 +71,15 @@ public sealed class AudioSystem
         }
         catch (Exception e)
         {
-            _failed = true;
-            _backend = new SilentAudioBackend();
-            Diagnostics.Log.Warning("Sound is off: the audio device failed (" + e.Message + ")");
+            Fail(e);
             return fallback;
         }
+    }
+
+    private void Fail(Exception e)
+    {
+        _failed = true;
+        _backend = new SilentAudioBackend();
+        Diagnostics.Log.Warning("Sound is off: the audio device failed (" + e.Message + ")");
     }
 }

@@ -25,7 +25,7 @@ public sealed class InputState
         Array.Copy(other.Buttons, Buttons, MouseButtons);
         ScrollDelta = other.ScrollDelta;
         Keys.Clear();
-        Keys.UnionWith(other.Keys);
+        foreach (var key in other.Keys) Keys.Add(key); // the set's own enumerator: no allocation
         Touches.Clear();
         Touches.AddRange(other.Touches);
         TypedText = other.TypedText;

@@ -47,7 +47,7 @@ public sealed class ParticleSystem : Renderer
 
     public int Count => _count;
 
-    public bool IsAlive => _count > 0;
+    public bool HasParticles => _count > 0;
 
     public void Play() => Emit(Burst);
 
