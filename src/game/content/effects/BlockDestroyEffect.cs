@@ -10,7 +10,8 @@ public static class BlockDestroyEffect
     public static GameObject Build()
     {
         var root = EffectParts.Root("BlockDestroyEffect");
-        EffectParts.Glow(root, "Puff", new Vector2(2.2f, 2.2f), EffectStyle.PuffStart.WithAlpha(0.35f), 0.3f);
+        EffectParts.Glow(root, "Puff", new Vector2(2.2f, 2.2f), EffectStyle.PuffStart.WithAlpha(0.5f), 0.3f);
+        EffectParts.Glow(root, "Ring", new Vector2(2.4f, 2.4f), EffectStyle.PuffStart.WithAlpha(0.6f), 0.35f, EffectStyle.Ring);
         EffectParts.Burst(root, "Smoke", Vector3.Zero, new ParticleSystem
         {
             Sprite = EffectStyle.Puff,

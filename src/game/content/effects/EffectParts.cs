@@ -30,10 +30,10 @@ internal static class EffectParts
     }
 
     /// <summary>A glowing sprite of this size that grows out from a quarter of it and fades over the time.</summary>
-    public static GameObject Glow(GameObject root, string name, Vector2 size, Color color, float time)
+    public static GameObject Glow(GameObject root, string name, Vector2 size, Color color, float time, Sprite? sprite = null)
     {
         var go = GameObject.Create(name, root.Transform);
-        var sprite = EffectStyle.Glow;
+        sprite ??= EffectStyle.Glow;
         var scale = new Vector3(size.X / sprite.Size.X, size.Y / sprite.Size.Y, 1f);
         go.Transform.LocalScale = scale;
         go.AddComponent(new SpriteRenderer { Sprite = sprite, Color = color, SortingOrder = EffectStyle.SortingOrder - 1 });

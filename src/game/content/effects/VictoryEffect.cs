@@ -25,12 +25,12 @@ public static class VictoryEffect
             Drag = 2f,
         });
         var colors = EffectStyle.ConfettiColors;
-        for (int i = 0; i < colors.Length; i++)
+        for (int i = 0; i < colors.Count; i++)
         {
             EffectParts.Burst(root, "Confetti " + i, new Vector3(0, 1f, 0), new ParticleSystem
             {
-                Sprite = EffectStyle.Confetti,
-                Burst = 18,
+                Sprite = EffectStyle.Confetti(i),
+                Burst = 14,
                 Lifetime = new Vector2(1.2f, 2.2f),
                 Speed = new Vector2(5f, 11f),
                 StartSize = new Vector2(0.25f, 0.45f),

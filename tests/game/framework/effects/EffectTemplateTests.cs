@@ -16,7 +16,7 @@ public class EffectTemplateTests
     [InlineData(EffectTemplates.LineColsEffect, 30, 0.7)]
     [InlineData(EffectTemplates.LineRowsEffect, 30, 0.7)]
     [InlineData(EffectTemplates.BlockDestroyEffect, 14, 0.7)]
-    [InlineData(EffectTemplates.Victory, 110, 2.4)]
+    [InlineData(EffectTemplates.Victory, 118, 2.4)]
     public void An_effect_bursts_where_it_is_put_and_destroys_itself_when_done(string path, int particles, double seconds)
     {
         using var game = new GameFixture();
