@@ -29,7 +29,7 @@ public static class GameBoot
         Art.GameSprites.Register(engine.Assets);
         Sounds.GameSounds.Register(engine.Assets);
         engine.Templates.Register("Application", ApplicationTemplate.Build);
-        engine.Templates.Register("Scene", () => new BrickDuel.Platform.Objects.GameObject("Scene"));
         Effects.EffectTemplates.Register(engine);
+        engine.Templates.Register("Scene", () => new BrickDuel.Platform.Objects.GameObject("Scene"));
     }
 }
