@@ -23,8 +23,10 @@ public static class GameBoot
     {
         GameStatics.Reset();
         Art.ShapeArt.Reset();
+        Art.InterfaceAtlas.Reset();
         GameLayers.Define(engine.Layers);
         engine.Templates.Register("Application", ApplicationTemplate.Build);
         engine.Templates.Register("Scene", () => new BrickDuel.Platform.Objects.GameObject("Scene"));
+        engine.Templates.Register(ViewConfig.PATH, Views.ConfigView.Build);
     }
 }
