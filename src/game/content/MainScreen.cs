@@ -96,7 +96,7 @@ public sealed class MainScreen : Behaviour
         S.Disc(avatar, S.Avatar).RaycastTarget = false;
         S.Picture(S.Centred("Person", avatar, new Vector2(0, -2), new Vector2(S.PillAvatarGlyph)), InterfaceAtlas.Person, Palette.Cream, hit: false);
 
-        float textLeft = S.PillSize.Y - 4, textRight = 76;
+        float textLeft = S.PillSize.Y + 10, textRight = 76;
         var textSize = new Vector2(S.PillSize.X - textLeft - textRight, S.PillSize.Y - 20);
         var textPosition = new Vector2(textLeft + textSize.X / 2, 0);
         var value = S.Rect("Text", pill, Left, textPosition, textSize);

@@ -18,6 +18,9 @@ public static class InterfaceAtlas
     private const int PanelSize = 96, PanelRadius = 30;
     private const int DiscSize = 120;
 
+    // Shapes stop short of their cell's edge: filtering reads one texel past a sprite's rectangle.
+    private const int IconSize = 120;
+
     private static Texture2D? s_texture;
     private static Sprite? s_white, s_panel, s_disc, s_gear, s_cross, s_speaker, s_note, s_vibrate, s_person, s_pencil, s_shadow, s_roundShadow;
 
@@ -86,13 +89,13 @@ public static class InterfaceAtlas
         s_panel = Shape(tex, cell++, "Panel", PanelSize, p => RoundBox(p, Vector2.One, PanelRadius * 2f / PanelSize),
             new Vector4(PanelRadius + 2));
         s_disc = Shape(tex, cell++, "Disc", DiscSize, p => p.Length() - 1f, default);
-        s_gear = Shape(tex, cell++, "Gear", Cell, GearShape, default);
-        s_cross = Shape(tex, cell++, "Cross", Cell, CrossShape, default);
-        s_speaker = Shape(tex, cell++, "Speaker", Cell, SpeakerShape, default);
-        s_note = Shape(tex, cell++, "Note", Cell, NoteShape, default);
-        s_vibrate = Shape(tex, cell++, "Vibrate", Cell, VibrateShape, default);
-        s_person = Shape(tex, cell++, "Person", Cell, PersonShape, default);
-        s_pencil = Shape(tex, cell++, "Pencil", Cell, PencilShape, default);
+        s_gear = Shape(tex, cell++, "Gear", IconSize, GearShape, default);
+        s_cross = Shape(tex, cell++, "Cross", IconSize, CrossShape, default);
+        s_speaker = Shape(tex, cell++, "Speaker", IconSize, SpeakerShape, default);
+        s_note = Shape(tex, cell++, "Note", IconSize, NoteShape, default);
+        s_vibrate = Shape(tex, cell++, "Vibrate", IconSize, VibrateShape, default);
+        s_person = Shape(tex, cell++, "Person", IconSize, PersonShape, default);
+        s_pencil = Shape(tex, cell++, "Pencil", IconSize, PencilShape, default);
         s_shadow = Blur(tex, cell++, "SoftShadow", p => RoundBox(p, new Vector2(Cell / 2f - ShadowMargin), 24f),
             new Vector4(ShadowMargin * 2f));
         s_roundShadow = Blur(tex, cell++, "SoftRoundShadow", p => p.Length() - (Cell / 2f - ShadowMargin), default);

@@ -99,7 +99,7 @@ public static class ViewStyle
     public const float PillAvatar = 92;
     public const float PillAvatarGlyph = 60;
     public const float PillFont = 52;
-    public const float PillPencil = 50;
+    public const float PillPencil = 56;
 
     // --- builders ------------------------------------------------------------------------------
 
