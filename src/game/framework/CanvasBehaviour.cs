@@ -39,6 +39,8 @@ public class CanvasBehaviour : Behaviour
         Camera.CullingMask = nLayerMask;
         Canvas.WorldCamera = Camera;
         Canvas.PlaneDistance = 10f;
+        // The canvas fitted itself as an overlay when it was enabled; fit it to its camera now.
+        Canvas.UpdateLayout();
         if (!Canvases.Contains(this)) Canvases.Add(this);
     }
 
