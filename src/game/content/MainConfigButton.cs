@@ -4,7 +4,7 @@ namespace BrickDuel.Game.Content;
 
 /// <summary>
 /// The main screen's settings button: opens the settings view. It stands in for the menu's
-/// <c>ButtonConfig</c> (Part 7.5) until the menu views exist.
+/// <c>ButtonConfig</c> until the menu views exist.
 /// </summary>
 public sealed class MainConfigButton : ButtonBehaviour
 {

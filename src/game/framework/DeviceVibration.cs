@@ -1,7 +1,7 @@
 namespace BrickDuel.Game.Framework;
 
 /// <summary>
-/// The device manager's vibration switch (Part 8.6), kept here until the services library brings
+/// The device manager's vibration switch, kept here until the services library brings
 /// the device manager; the settings set it from <see cref="Config.IsVibrate"/>.
 /// </summary>
 public static class DeviceVibration

@@ -4,7 +4,7 @@ namespace BrickDuel.Game.Framework;
 
 /// <summary>
 /// The participants' names and flags as the interface asks for them. The opponent identities
-/// (Part 6.1) that answer these do not exist yet: until they do, the flags are nothing and the
+/// that answer these do not exist yet: until they do, the flags are nothing and the
 /// name is empty.
 /// </summary>
 public static class HostInterface

@@ -11,7 +11,7 @@ namespace BrickDuel.Game.Framework;
 /// </summary>
 public class InterfaceEventListener : InterfaceEventListenerBase
 {
-    /// <summary>The loading view's template (Part 1.4).</summary>
+    /// <summary>The loading view's template.</summary>
     public const string LOADING_VIEW = "Loading";
 
     private static readonly string[] FrameworkScenes = ["Startup", "MainUI", "Main", "LevelMap"];

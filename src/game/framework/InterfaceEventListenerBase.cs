@@ -7,7 +7,7 @@ public class InterfaceEventListenerBase : FrameworkBehaviour
 {
     public static InterfaceEventListenerBase? Base;
 
-    /// <summary>The mission controller among the listener's children (Part 7.4); nothing until that exists.</summary>
+    /// <summary>The mission controller among the listener's children; nothing until that exists.</summary>
     public Behaviour? m_missioncontroller;
 
     public static Behaviour? MissionController => Base?.m_missioncontroller;
@@ -19,7 +19,7 @@ public class InterfaceEventListenerBase : FrameworkBehaviour
         m_missioncontroller ??= FindMissionController();
     }
 
-    /// <summary>Where the mission controller is looked up; the missions of Part 7.4 bring it.</summary>
+    /// <summary>Where the mission controller is looked up; the missions bring it.</summary>
     protected virtual Behaviour? FindMissionController() => null;
 
     protected override void OnDestroy()
