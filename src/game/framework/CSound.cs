@@ -47,7 +47,5 @@ public class CSound : FrameworkBehaviour
         if (wParam is AudioClip clip) ON(clip, lParam is float volume ? volume : 1f, 0f, true);
     }
 
-    // Until the settings switches land this reads their preference itself; the one place to
-    // replace with the settings' own answer.
-    internal static bool IsSound() => Preferences.GetInt(CONFIG.NotSound, 0) == 0;
+    internal static bool IsSound() => Config.IsSound;
 }

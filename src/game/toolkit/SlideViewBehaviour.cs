@@ -56,12 +56,5 @@ public class SlideViewBehaviour : ViewBehaviour
     }
 
     private static float OffScreenX(SLIDE_DIRECTION direction) =>
-        direction == SLIDE_DIRECTION.LEFT ? -ScreenWidth() : ScreenWidth();
-
-    // Until the screen metrics of the views land, the width of the interface canvas stands for them.
-    private static float ScreenWidth()
-    {
-        var canvas = PlayBehaviourBase.This?.uiCanvas;
-        return canvas == null ? 0f : canvas.RectTransform.Size.X;
-    }
+        direction == SLIDE_DIRECTION.LEFT ? -ScreenInterface.Width : ScreenInterface.Width;
 }

@@ -38,7 +38,7 @@ internal static class Ui
     public static GameFixture MainScreen(BrickDuel.Platform.Storage.IPreferences? preferences = null)
     {
         var game = new GameFixture(preferences);
-        Assert.True(game.Host.StepUntil(() => game.Host.LogSink.Contains(Content.MainScreen.READY), 5), "the main screen never came up");
+        Assert.True(game.Host.StepUntil(() => game.Host.LogSink.Contains(BrickDuel.Game.Content.MainScreen.READY), 5), "the main screen never came up");
         game.Step();
         return game;
     }
