@@ -51,5 +51,11 @@ public static class GameStatics
         SoundControllerBase.Coin = null;
         SoundControllerBase.Reload = null;
         SoundControllerBase.Shoot = null;
+
+        StageBehaviourBase.Base = null;
+        StageBehaviour.This = null;
+        GenericStageBehaviour.Generic = null;
+        Matching.TutorialStageBehaviour.Tutorial = null;
+        Turns.TurnController.This = null;
     }
 }
