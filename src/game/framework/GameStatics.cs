@@ -57,5 +57,15 @@ public static class GameStatics
         GenericStageBehaviour.Generic = null;
         Matching.TutorialStageBehaviour.Tutorial = null;
         Turns.TurnController.This = null;
+
+        Board.GridController.This = null;
+        Board.BlockController.This = null;
+        Board.BlockBehaviour.Blocks.Clear();
+        Board.BalanceBehaviour.This = null;
+        Board.SoundController.Cross = null;
+        Board.SoundController.Drop = null;
+        Board.SoundController.m_Score = [];
+        Board.SoundController.m_DrawRelease = [];
+        Board.SoundController.m_Draw = [];
     }
 }
