@@ -21,6 +21,7 @@ public sealed class BoardPreview : Behaviour
     public const string VARIABLE = "BRICKDUEL_BOARD_PREVIEW";
 
     private float fClearAt = 2f;
+    private bool isBuilt;
 
     /// <summary>Adds the preview to the scene root when the variable asks for it.</summary>
     public static void Install(Engine engine)
@@ -39,8 +40,10 @@ public sealed class BoardPreview : Behaviour
     private PlayerBehaviour? m_player;
     private ComBehaviour? m_com;
 
-    protected override void Start()
+    // The scene root comes before the interface scene, so the board waits for the canvas.
+    private void Build()
     {
+        isBuilt = true;
         var player = new Material("Player Block") { Color = Palette.Player };
         var com = new Material("Com Block") { Color = Palette.Computer };
         BoardBuilder.Grid(8, 8, new Vector3(0, -1.2f, 0));
@@ -56,6 +59,11 @@ public sealed class BoardPreview : Behaviour
 
     protected override void Update()
     {
+        if (!isBuilt)
+        {
+            if (MainUI.Canvas != null) Build();
+            return;
+        }
         if (fClearAt <= 0) return;
         fClearAt -= Platform.Time.GameTime.DeltaTime;
         if (fClearAt > 0) return;
