@@ -91,6 +91,24 @@ public class BounceTests
     }
 
     [Fact]
+    public void The_deferred_start_restarts_a_running_bounce_only_when_told_it_is_compulsory()
+    {
+        using var board = new BoardFixture(1, 1);
+        var bounce = Idle(board);
+        bounce.ON(0.1f, 0f, false);
+        board.Step(2);
+        float phase = bounce.time;
+
+        bounce.funcON(null, null);
+        bounce.funcON("not a flag", false);
+        Assert.Equal(phase, bounce.time);
+
+        bounce.funcON(null, true);
+        Assert.Equal(0f, bounce.time);
+        Assert.Equal(bounce.m_Power, bounce.Power());
+    }
+
+    [Fact]
     public void A_bounce_rests_at_the_default_scale_when_the_object_has_one()
     {
         using var board = new BoardFixture(1, 1);
