@@ -82,6 +82,7 @@ internal sealed class DesktopHost
         {
             ConfigureDevice(engine, screen);
             engine.Input.Source = new RaylibInput(screen);
+            if (audio.Backend is { } voices) engine.Audio.Backend = voices;
             foreach (var (name, value) in _options.RemoteSettings) engine.Publisher.SetRemoteInt(name, value);
             GameBoot.Install(engine);
             engine.Scenes.LoadScene(0);
