@@ -74,6 +74,7 @@ internal sealed class DesktopHost
         using var screen = new GameScreen();
         using var textures = new TextureCache();
         using var font = RaylibFont.Load(_options.FontPath);
+        using var effects = EffectShaders.Load();
         Log.Info($"Text font: {font.Description}");
         screen.Fit(GetScreenWidth(), GetScreenHeight());
 
@@ -83,11 +84,12 @@ internal sealed class DesktopHost
             ConfigureDevice(engine, screen);
             engine.Input.Source = new RaylibInput(screen);
             if (audio.Backend is { } voices) engine.Audio.Backend = voices;
+            engine.Render.ScreenCapture = screen.Capture;
             foreach (var (name, value) in _options.RemoteSettings) engine.Publisher.SetRemoteInt(name, value);
             GameBoot.Install(engine);
             engine.Scenes.LoadScene(0);
 
-            var stats = Loop(engine, screen, new FrameComposer(font), new DrawListRenderer(textures, font));
+            var stats = Loop(engine, screen, new FrameComposer(font), new DrawListRenderer(textures, font, effects));
             if (stats is not null) Console.WriteLine(stats.Report());
             if (_options.ScreenshotPath is { } path && !SaveScreenshot(screen, path)) return ExitCode.Failure;
             return ExitCode.Success;
