@@ -23,7 +23,11 @@ public static class GameBoot
     {
         GameStatics.Reset();
         Art.ShapeArt.Reset();
+        Art.GameSprites.Reset();
+        Sounds.GameSounds.Reset();
         GameLayers.Define(engine.Layers);
+        Art.GameSprites.Register(engine.Assets);
+        Sounds.GameSounds.Register(engine.Assets);
         engine.Templates.Register("Application", ApplicationTemplate.Build);
         engine.Templates.Register("Scene", () => new BrickDuel.Platform.Objects.GameObject("Scene"));
     }
