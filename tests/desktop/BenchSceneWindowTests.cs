@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+using BrickDuel.Desktop.Backend;
 using BrickDuel.Desktop.Tests.Support;
 
 namespace BrickDuel.Desktop.Tests;
@@ -46,11 +49,33 @@ public class BenchSceneWindowTests
         Assert.True(PngFile.Read(folder.File("effects.png")).DistinctColours > 100);
     }
 
-    private static GameRun Run(TempFolder folder, params string[] args)
+    [SkippableFact]
+    public void With_a_sound_device_the_effects_scene_plays_its_clips_on_shared_voices_and_closes_cleanly()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out _), "The stand-in sound device is ALSA's.");
+        using var folder = new TempFolder();
+        // ALSA's null device takes the samples and throws them away: a sound card for any machine.
+        File.WriteAllText(folder.File("asound.conf"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+
+        var run = Run(folder, ["--bench-scene", "effects", "--frames", "200"], new() { ["ALSA_CONFIG_PATH"] = folder.File("asound.conf") });
+
+        Assert.DoesNotContain("No audio device", run.StandardError);
+        Assert.DoesNotContain("WARN", run.StandardError);
+        // The hum, and the two bursts' blips at once: one clip on two voices.
+        var sound = Regex.Match(run.StandardError, @"Sound: (\d+) clips played on (\d+) voices");
+        Assert.True(sound.Success, run.ToString());
+        Assert.Equal("2", sound.Groups[1].Value);
+        Assert.InRange(int.Parse(sound.Groups[2].Value), 3, 1 + PooledAudioBackend.VoicesPerClip);
+    }
+
+    private static GameRun Run(TempFolder folder, params string[] args) => Run(folder, args, []);
+
+    private static GameRun Run(TempFolder folder, string[] args, Dictionary<string, string?> environment)
     {
         var launcher = DisplayLauncher.Find();
         Skip.If(launcher is null, DisplayLauncher.Missing);
-        var run = GameProcess.Run(args, new Dictionary<string, string?> { ["XDG_DATA_HOME"] = folder.Path }, launcher);
+        environment["XDG_DATA_HOME"] = folder.Path;
+        var run = GameProcess.Run(args, environment, launcher);
         Assert.True(run.ExitCode == 0, run.ToString());
         return run;
     }

@@ -34,6 +34,7 @@ internal sealed class AudioDevice : IDisposable
     public void Dispose()
     {
         if (Backend is null) return;
+        Log.Info($"Sound: {Backend.SoundCount} clips played on {Backend.ChannelCount} voices");
         Backend.Dispose();
         CloseAudioDevice();
     }

@@ -25,6 +25,9 @@ internal sealed class PooledAudioBackend(ISoundOutput output) : IAudioBackend, I
     /// <summary>Device voices made so far, over all clips.</summary>
     public int ChannelCount => _channels.Count;
 
+    /// <summary>Clips made into sounds so far.</summary>
+    public int SoundCount { get; private set; }
+
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         if (_disposed || SoundChannelsOf(clip) is not { } channels || FreeSoundChannel(channels) is not { } channel) return 0;
@@ -90,6 +93,7 @@ internal sealed class PooledAudioBackend(ISoundOutput output) : IAudioBackend, I
         if (_clips.TryGetValue(clip.Id, out var channels)) return channels;
         int sound = output.Load(clip);
         channels = sound == 0 ? null : [Add(sound)];
+        if (sound != 0) SoundCount++;
         _clips.Add(clip.Id, channels);
         return channels;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrickDuel.Platform.Audio;
 using BrickDuel.Platform.Maths;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Render;
@@ -11,13 +12,20 @@ namespace BrickDuel.Desktop.Bench;
 /// <summary>
 /// One of everything the composer draws beyond sprites and images, from top to bottom: meshes,
 /// bricks popping out under the depth cue, particle bursts, grayscale and whiteout drawing, a
-/// masked scrolling list with a mask inside it, and a thumbnail of the captured screen.
+/// masked scrolling list with a mask inside it, and a thumbnail of the captured screen. Each burst
+/// blips (several voices of one clip at once), over a quiet hum that loops.
 /// </summary>
 internal static class EffectsScene
 {
     public static void Build()
     {
-        AddCamera(new Color(0.1f, 0.12f, 0.22f), depthCue: 0.25f);
+        var camera = AddCamera(new Color(0.1f, 0.12f, 0.22f), depthCue: 0.25f);
+        var hum = camera.GameObject.AddComponent<AudioSource>();
+        hum.Clip = BenchSounds.Hum();
+        hum.Loop = true;
+        hum.Volume = 0.3f;
+        hum.PlayOnAwake = true;
+        var blip = BenchSounds.Blip();
         var bricks = new Sprite[BenchArt.Palette.Length];
         for (int i = 0; i < bricks.Length; i++) bricks[i] = BenchArt.Brick(BenchArt.Palette[i], "brick" + i);
         var dot = BenchArt.Dot();
@@ -41,8 +49,8 @@ internal static class EffectsScene
         }
         AddLabel(canvas, "depth cue", 34, caption, new Vector2(460, 50), new Vector2(0, 140));
 
-        AddBurst(new Vector3(-1.2f, -0.4f, 0), dot, null);
-        AddBurst(new Vector3(1.2f, -0.4f, 0), dot, new Material("warm") { Color = BenchArt.Palette[1] });
+        AddBurst(new Vector3(-1.2f, -0.4f, 0), dot, null, blip);
+        AddBurst(new Vector3(1.2f, -0.4f, 0), dot, new Material("warm") { Color = BenchArt.Palette[1] }, blip);
 
         string[] looks = ["Normal", ShaderEffects.Grayscale, ShaderEffects.Whiteout];
         for (int i = 0; i < looks.Length; i++)
@@ -93,7 +101,7 @@ internal static class EffectsScene
         go.AddComponent<Spin>().DegreesPerSecond = spin;
     }
 
-    private static void AddBurst(Vector3 position, Sprite dot, Material? material)
+    private static void AddBurst(Vector3 position, Sprite dot, Material? material, AudioClip sound)
     {
         var go = GameObject.Create("burst", null, position);
         var particles = go.AddComponent<ParticleSystem>();
@@ -102,6 +110,9 @@ internal static class EffectsScene
         particles.Burst = 24;
         particles.StartColor = new Color(1, 1, 0.85f);
         particles.EndColor = new Color(1, 0.4f, 0.3f, 0);
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = sound;
+        source.Pitch = position.X < 0 ? 1f : 1.25f;
         go.AddComponent<Reburst>();
     }
 

@@ -1,10 +1,11 @@
+using BrickDuel.Platform.Audio;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Render;
 using BrickDuel.Platform.Time;
 
 namespace BrickDuel.Desktop.Bench;
 
-/// <summary>Sets its particle system off again every so often.</summary>
+/// <summary>Sets its particle system off again every so often, with its audio source's clip as a one-shot.</summary>
 internal sealed class Reburst : Behaviour
 {
     private float _next;
@@ -16,5 +17,6 @@ internal sealed class Reburst : Behaviour
         if (GameTime.Time < _next) return;
         _next = GameTime.Time + Every;
         GetComponent<ParticleSystem>()?.Play();
+        if (GetComponent<AudioSource>() is { } source) source.PlayOneShot(source.Clip);
     }
 }
