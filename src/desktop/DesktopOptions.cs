@@ -17,6 +17,9 @@ internal sealed record DesktopOptions
     public string? FontPath { get; init; }
     public int? Seed { get; init; }
 
+    /// <summary>A built-in scene run instead of the game, for measurements and checks; null runs the game.</summary>
+    public string? BenchScene { get; init; }
+
     /// <summary>Publisher remote settings, applied in order (a later one wins).</summary>
     public IReadOnlyList<(string Name, int Value)> RemoteSettings { get; init; } = [];
 }
