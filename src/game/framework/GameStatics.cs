@@ -57,6 +57,9 @@ public static class GameStatics
         GenericStageBehaviour.Generic = null;
         Matching.TutorialStageBehaviour.Tutorial = null;
         Turns.TurnController.This = null;
+        Drawing.DrawPanelController.This = null;
+        Drawing.PlayerDrawPanelController.Player = null;
+        Drawing.DragBlockBehaviour.This = null;
 
         Board.GridController.This = null;
         Board.BlockController.This = null;

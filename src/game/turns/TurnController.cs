@@ -45,6 +45,9 @@ public class TurnController : Behaviour
 
     public Material? GetBlockMaterial() => m_turnbehaviour == null ? null : m_turnbehaviour.m_block_material;
 
+    /// <summary>Hands the turn on after a drop or a time-out; the hand-over comes with the turn flow.</summary>
+    public virtual void NextTurn(HostBehaviour? host, bool allowComAi) { }
+
     /// <summary>The stage's weight for the participant on turn; the stage-range rule comes with the turn flow.</summary>
     public float GetTurnScoreWeight()
     {
