@@ -34,5 +34,6 @@ public static class GameBoot
         engine.Templates.Register("Scene", () => new BrickDuel.Platform.Objects.GameObject("Scene"));
         engine.Templates.Register(ViewConfig.PATH, Views.ConfigView.Build);
         Board.BoardTemplates.Register(engine);
+        Drawing.DrawingTemplates.Register(engine);
     }
 }

@@ -1,0 +1,63 @@
+using System.Numerics;
+using BrickDuel.Game.Content.Art;
+using BrickDuel.Game.Drawing;
+using BrickDuel.Platform.Input;
+using BrickDuel.Platform.Maths;
+using BrickDuel.Platform.Objects;
+using BrickDuel.Platform.Render;
+using BrickDuel.Platform.Scenes;
+
+namespace BrickDuel.Game.Content.Drawing;
+
+/// <summary>
+/// A 3 × 3 drawing pad in the world: the panel, nine squares one unit apart named "Square0" to
+/// "Square8" in index order (column + 3 × row, row 0 at the top), each with its collider, a hidden
+/// guide as its first sprite and its tile, and the turn marker framing the pad in the given colour.
+/// </summary>
+public static class DrawPadTemplate
+{
+    public const string PLAYER_PATH = "PlayerDrawPanel";
+    public const string PATH = "DrawPanel";
+    public const int SIZE = 3;
+
+    public static T Build<T>(string name, Vector3 position, Color focusColour) where T : DrawPanelController, new()
+    {
+        var root = GameObject.Create(name, null, position);
+        Panel(root.Transform, "Back", SIZE + 2 * DrawingStyle.PanelMargin, DrawingStyle.Panel, DrawingStyle.PanelOrder, SpritePaths.Panel);
+
+        for (int index = 0; index < SIZE * SIZE; index++)
+        {
+            int x = index % SIZE, y = index / SIZE;
+            var square = GameObject.Create("Square" + index, root.Transform, new Vector3(x - 1, 1 - y, 0));
+            square.AddComponent<BoxCollider2D>().Size = Vector2.One;
+            var guide = Sprite(square.Transform, "Guide", SpritePaths.PadSquareLit, DrawingStyle.Guide, DrawingStyle.GuideOrder);
+            guide.Enabled = false;
+            Sprite(square.Transform, "Tile", SpritePaths.PadSquare, DrawingStyle.Square, DrawingStyle.SquareOrder);
+            square.AddComponent<DrawSquareBehaviour>();
+        }
+
+        var focus = Panel(root.Transform, "TurnFocus", SIZE + 2 * DrawingStyle.FocusMargin, focusColour, DrawingStyle.GuideOrder, SpritePaths.FocusFrame);
+        focus.GameObject.SetActive(false);
+
+        var panel = root.AddComponent<T>();
+        panel.m_turn_focus = focus.GameObject;
+        return panel;
+    }
+
+    private static SpriteRenderer Panel(Transform parent, string name, float size, Color colour, int order, string sprite)
+    {
+        var renderer = Sprite(parent, name, sprite, colour, order);
+        renderer.DrawMode = SpriteDrawMode.Sliced;
+        renderer.Size = new Vector2(size, size);
+        return renderer;
+    }
+
+    private static SpriteRenderer Sprite(Transform parent, string name, string path, Color colour, int order)
+    {
+        var renderer = GameObject.Create(name, parent).AddComponent<SpriteRenderer>();
+        renderer.Sprite = Resources.Load<Sprite>(path);
+        renderer.Color = colour;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+}
