@@ -65,10 +65,24 @@ public sealed class DrawingFixture : IDisposable
     /// <summary>Picks the block up at its centre, carries it so that its centre lies over the world point, and lets go.</summary>
     public void DragTo(DragBlockBehaviour block, Vector3 world)
     {
+        Hold(block, world);
+        Board.Host.PointerUp();
+    }
+
+    /// <summary>Where the block's centre must be for its brick k to sit on the centre of cell (x, y).</summary>
+    public Vector3 Landing(DragBlockBehaviour block, int k, int x, int y)
+    {
+        var offset = block.Bricks[k].Transform.Position - block.Transform.Position;
+        var cell = Board.Grid.GetCellPosition(x, y);
+        return new Vector3(cell.X - offset.X, cell.Y - offset.Y, 0);
+    }
+
+    /// <summary>Picks the block up and holds it with its centre over the world point; the pointer stays down.</summary>
+    public void Hold(DragBlockBehaviour block, Vector3 world)
+    {
         var host = Board.Host;
         host.PointerDown(Screen(block.Bricks[0].Transform.Position));
         host.PointerMove(CarryTo(world), 4);
-        host.PointerUp();
     }
 
     public List<int> Drawn()
