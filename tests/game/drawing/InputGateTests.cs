@@ -1,0 +1,84 @@
+using System.Numerics;
+using BrickDuel.Game.Drawing;
+using BrickDuel.Game.Framework;
+
+namespace BrickDuel.Game.Tests.Drawing;
+
+public class InputGateTests
+{
+    public static TheoryData<string> Gates => new() { "computer's turn", "no one's turn", "input blocked", "level cleared", "level failed", "stage not started" };
+
+    private static void Close(DrawingFixture f, string gate)
+    {
+        switch (gate)
+        {
+            case "computer's turn": f.Board.Turns!.m_turnbehaviour = f.Board.Com; break;
+            case "no one's turn": f.Board.Turns!.m_turnbehaviour = null; break;
+            case "input blocked": UserInterface.Set(false); break;
+            case "level cleared": f.Board.Stage.isClear = true; break;
+            case "level failed": f.Board.Stage.isFailed = true; break;
+            default: f.Board.Stage.isPlay = false; break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Gates))]
+    public void Touches_on_the_pad_draw_nothing(string gate)
+    {
+        using var f = new DrawingFixture();
+        Close(f, gate);
+        f.Board.Host.Audio.Clear();
+
+        f.Draw(0, 1, 2);
+
+        Assert.Null(DragBlockBehaviour.This);
+        Assert.Empty(f.Pad.Drawes);
+        Assert.All(f.Pad.Squares, square => Assert.False(square.IsActive()));
+        Assert.Empty(f.Board.Host.Audio.Played);
+    }
+
+    [Fact]
+    public void A_block_left_over_from_the_players_turn_cannot_be_picked_up_in_the_computers_turn()
+    {
+        using var f = new DrawingFixture();
+        var block = f.Draw(4)!;
+        var rest = block.Transform.Position;
+        f.Board.Turns!.m_turnbehaviour = f.Board.Com;
+
+        f.Board.Host.PointerDown(f.Screen(rest));
+        f.Board.Host.PointerMove(f.Screen(new Vector3(0, 0, 0)), 3);
+        f.Board.Host.PointerUp();
+
+        Assert.Null(block.Touch());
+        Assert.Equal(rest, block.Transform.Position);
+        Assert.Same(block, DragBlockBehaviour.This);
+    }
+
+    [Fact]
+    public void While_a_block_exists_no_new_drawing_starts()
+    {
+        using var f = new DrawingFixture();
+        var block = f.Draw(4)!;
+
+        f.Board.Host.PointerDown(f.SquareScreen(0));
+        f.Board.Host.PointerMove(f.SquareScreen(1), 3);
+
+        Assert.Empty(f.Pad.Drawes);
+        Assert.Null(f.Pad.GetSquare(0)!.Brick());
+        Assert.Same(block, DragBlockBehaviour.This);
+    }
+
+    [Fact]
+    public void The_reset_button_does_nothing_outside_the_players_turn()
+    {
+        using var f = new DrawingFixture();
+        var block = f.Draw(4)!;
+        f.Board.Turns!.m_turnbehaviour = f.Board.Com;
+        var button = new Platform.Objects.GameObject("Reset").AddComponent<ButtonDrawReset>();
+
+        Assert.True(button.ONCLICK());
+        f.Board.Step();
+
+        Assert.Same(block, DragBlockBehaviour.This);
+    }
+}
