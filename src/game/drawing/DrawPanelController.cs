@@ -203,6 +203,12 @@ public class DrawPanelController : Behaviour
         grid.ClearCrossEffect();
     }
 
+    /// <summary>The participant got the turn; charging and starting its turn timer comes with the turn timer.</summary>
+    public virtual void OnTurn() { }
+
+    /// <summary>The participant lost the turn; resetting and stopping its turn timer comes with the turn timer.</summary>
+    public virtual void OnTurnMiss() { }
+
     /// <summary>Whether the participant on turn draws on this panel.</summary>
     public virtual bool IsTurn()
     {
