@@ -172,12 +172,10 @@ public class DragDropTests
     public void The_reset_button_throws_away_a_block_resting_at_the_pad()
     {
         using var f = new DrawingFixture();
-        var button = LibraryBase.Create(DrawResetButtonTemplate.PATH, MainUI.Canvas!.Transform)!;
-        ((RectTransform)button).AnchoredPosition = new Vector2(300, -300);
-        f.Board.Step();
+        var button = f.Pad.GetComponentInChildren<ButtonDrawReset>()!;
         var block = f.Draw(4)!;
 
-        f.Board.Host.Click(BrickDuel.Game.Tests.Framework.Interface.Ui.Centre(button));
+        f.Board.Host.Click(f.Screen(button.Transform.Position));
         f.Board.Step();
 
         Assert.True(block == null);

@@ -11,13 +11,13 @@ namespace BrickDuel.Game.Tests.Drawing;
 
 /// <summary>
 /// A board of 6 × 6 cells above the player's pad from its template, both in view of the game's
-/// camera, with the stage playing and the player on turn. The pointer is driven in screen pixels
-/// through the real pointer path.
+/// camera and clear of the main screen's start button, with the stage playing and the player on
+/// turn. The pointer is driven in screen pixels through the real pointer path.
 /// </summary>
 public sealed class DrawingFixture : IDisposable
 {
     public static readonly Vector3 BoardCentre = new(0, 3, 0);
-    public static readonly Vector3 PadCentre = new(0, -5, 0);
+    public static readonly Vector3 PadCentre = new(0, -2.5f, 0);
 
     public DrawingFixture(int cols = 6, int rows = 6)
     {

@@ -12,7 +12,8 @@ namespace BrickDuel.Game.Content.Drawing;
 /// <summary>
 /// A 3 × 3 drawing pad in the world: the panel, nine squares one unit apart named "Square0" to
 /// "Square8" in index order (column + 3 × row, row 0 at the top), each with its collider, a hidden
-/// guide as its first sprite and its tile, and the turn marker framing the pad in the given colour.
+/// guide as its first sprite and its tile, the turn marker framing the pad in the given colour, and
+/// on the player's pad the reset button to its left.
 /// </summary>
 public static class DrawPadTemplate
 {
@@ -38,6 +39,9 @@ public static class DrawPadTemplate
 
         var focus = Panel(root.Transform, "TurnFocus", SIZE + 2 * DrawingStyle.FocusMargin, focusColour, DrawingStyle.GuideOrder, SpritePaths.FocusFrame);
         focus.GameObject.SetActive(false);
+
+        if (typeof(PlayerDrawPanelController).IsAssignableFrom(typeof(T)))
+            DrawResetButtonTemplate.Build(root.Transform, DrawingStyle.ResetButtonPosition);
 
         var panel = root.AddComponent<T>();
         panel.m_turn_focus = focus.GameObject;

@@ -23,6 +23,8 @@ public static class DrawingStyle
     public const int SquareOrder = -2;
     public const int GuideOrder = -1;
 
-    /// <summary>The reset button's size on the interface canvas.</summary>
-    public const float ResetButtonSize = 150f;
+    /// <summary>The reset button's size in world units, and its place beside the player's pad.</summary>
+    public const float ResetButtonSize = 1.1f;
+
+    public static readonly System.Numerics.Vector3 ResetButtonPosition = new(-2.6f, -1f, 0);
 }
