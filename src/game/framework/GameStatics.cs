@@ -19,6 +19,7 @@ public static class GameStatics
         CGame.fieldIndex = -1;
 
         Memorize.Memorizes.Clear();
+        LevelBase.Levels.Clear();
 
         // Another engine may number the layers differently.
         LAYER_BASE.BaseLayers.Reset();
