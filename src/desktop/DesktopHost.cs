@@ -137,14 +137,7 @@ internal sealed class DesktopHost
         device.ScreenWidth = screen.Width;
         device.ScreenHeight = screen.Height;
         if (MonitorDpi() is { } dpi) device.Dpi = dpi;
-        device.UrlOpener = url =>
-        {
-            // Only web links leave the game; anything else could start a program.
-            if (!url.StartsWith("https://", StringComparison.OrdinalIgnoreCase) && !url.StartsWith("http://", StringComparison.OrdinalIgnoreCase))
-                return false;
-            OpenURL(url);
-            return true;
-        };
+        device.UrlOpener = UrlOpener.Open;
     }
 
     private static float? MonitorDpi()

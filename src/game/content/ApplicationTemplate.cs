@@ -20,6 +20,7 @@ public static class ApplicationTemplate
         Child<CTime>(root, "Time");
         Child<Assets>(root, "Assets");
         Child<PublisherEventListener>(root, "Publisher");
+        Child<ProcBehaviour>(root, "Proc");
 
         var playObject = GameObject.Create("Play", root.Transform);
         var camObject = GameObject.Create("Main Camera", playObject.Transform, new Vector3(0, 0, -10));

@@ -25,10 +25,13 @@ public static class GameBoot
         Art.ShapeArt.Reset();
         Art.GameSprites.Reset();
         Sounds.GameSounds.Reset();
+        Art.InterfaceAtlas.Reset();
         GameLayers.Define(engine.Layers);
         Art.GameSprites.Register(engine.Assets);
         Sounds.GameSounds.Register(engine.Assets);
         engine.Templates.Register("Application", ApplicationTemplate.Build);
+        Effects.EffectTemplates.Register(engine);
         engine.Templates.Register("Scene", () => new BrickDuel.Platform.Objects.GameObject("Scene"));
+        engine.Templates.Register(ViewConfig.PATH, Views.ConfigView.Build);
     }
 }

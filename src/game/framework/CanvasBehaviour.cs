@@ -1,3 +1,4 @@
+using System.Numerics;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Render;
 using BrickDuel.Platform.UI;
@@ -11,6 +12,8 @@ namespace BrickDuel.Game.Framework;
 public class CanvasBehaviour : Behaviour
 {
     public static readonly List<CanvasBehaviour> Canvases = [];
+
+    private static readonly List<Graphic> s_hits = [];
 
     public int nDepth;
     public int nDepthOffset;
@@ -36,7 +39,31 @@ public class CanvasBehaviour : Behaviour
         Camera.CullingMask = nLayerMask;
         Canvas.WorldCamera = Camera;
         Canvas.PlaneDistance = 10f;
+        // The canvas fitted itself as an overlay when it was enabled; fit it to its camera now.
+        Canvas.UpdateLayout();
         if (!Canvases.Contains(this)) Canvases.Add(this);
+    }
+
+    /// <summary>
+    /// The interface element under a screen point (pixels, y up): the canvases are asked in the
+    /// order they were created, each front-most first; nothing when none is hit.
+    /// </summary>
+    public static GameObject? Pick(Vector2 screen)
+    {
+        for (int i = 0; i < Canvases.Count; i++)
+        {
+            var canvas = Canvases[i].Canvas;
+            if (canvas is null || !canvas.IsAlive) continue;
+            s_hits.Clear();
+            UIRaycaster.Raycast(canvas, screen, s_hits);
+            if (s_hits.Count > 0)
+            {
+                var hit = s_hits[0].GameObject;
+                s_hits.Clear();
+                return hit;
+            }
+        }
+        return null;
     }
 
     protected override void OnDestroy()

@@ -35,6 +35,22 @@ public static class GameStatics
         ABTestBase.nIndex = -1;
         PublisherEventListener.This = null;
         CanvasBehaviour.Canvases.Clear();
+
+        UserInterface.active = true;
+        TouchInterface.touch = [];
+        TouchBehaviour.Behaviours.Clear();
+        ScreenInterface.fScreenSize = 0f;
+        InterfaceEventListenerBase.Base = null;
+        InterfaceEventListener.This = null;
+        ViewConfig.This = null;
+        DeviceVibration.Enabled = true;
         Services.LogoScreen.Instance = null;
+
+        EffectBase.Effects.Clear();
+        Sound.LastestCoint = float.NegativeInfinity;
+        SoundControllerBase.Button = null;
+        SoundControllerBase.Coin = null;
+        SoundControllerBase.Reload = null;
+        SoundControllerBase.Shoot = null;
     }
 }

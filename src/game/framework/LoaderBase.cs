@@ -72,6 +72,7 @@ public class LoaderBase : Behaviour
             }
         }
         LibraryBase.LoadScene((int)SceneLevel.Main, null, null, null);
+        DeviceVibration.Enabled = Config.IsVibrate;
         Startup();
         if (!PublisherEventListener.IsConnect) ApplicationBehaviourBase.This?.funcStartup(null, null);
     }

@@ -48,6 +48,9 @@ public sealed class GameObject : EngineObject
 
     public Scene Scene { get; internal set; }
 
+    /// <summary>The template this object was instantiated from, when it is the root of one; so that it can be copied.</summary>
+    public Template? SourceTemplate { get; internal set; }
+
     public int Layer { get; set; }
 
     public string Tag { get; set; } = "Untagged";

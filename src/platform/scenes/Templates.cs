@@ -44,6 +44,7 @@ public sealed class Templates
         try
         {
             root = template.Build();
+            root.SourceTemplate = template;
             if (root.Name is "" or "GameObject") root.Name = NameOf(template.Path);
             if (parent is not null && parent.IsAlive) root.Transform.SetParent(parent, false);
             if (rotation is { } r) root.Transform.Rotation = r;

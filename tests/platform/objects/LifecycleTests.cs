@@ -42,6 +42,26 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_template_root_remembers_its_template_so_it_can_be_copied_and_its_children_do_not()
+    {
+        using var f = new EngineFixture();
+        f.Engine.Templates.Register("Row", () =>
+        {
+            var root = new GameObject("Row");
+            GameObject.Create("Label", root.Transform);
+            return root;
+        });
+        var made = f.Engine.Templates.Instantiate("Row")!;
+        var copy = f.Engine.Templates.Instantiate(made.SourceTemplate)!;
+
+        Assert.Equal("Row", made.SourceTemplate?.Path);
+        Assert.Same(made.SourceTemplate, copy.SourceTemplate);
+        Assert.Equal("Label", copy.Transform.GetChild(0).GameObject.Name);
+        Assert.Null(made.Transform.GetChild(0).GameObject.SourceTemplate);
+        Assert.Null(new GameObject("Plain").SourceTemplate);
+    }
+
+    [Fact]
     public void Unknown_template_creates_nothing()
     {
         using var f = new EngineFixture();

@@ -1,0 +1,12 @@
+using BrickDuel.Platform.Objects;
+
+namespace BrickDuel.Game.Framework;
+
+/// <summary>Marks a live effect object; it leaves <see cref="EffectBase.Effects"/> when its object is destroyed.</summary>
+public class EffectBehaviour : Behaviour
+{
+    /// <summary>The template or path it was made from, when known.</summary>
+    public object? origin;
+
+    protected override void OnDestroy() => EffectBase.Release(this);
+}
