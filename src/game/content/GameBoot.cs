@@ -33,5 +33,6 @@ public static class GameBoot
         Effects.EffectTemplates.Register(engine);
         engine.Templates.Register("Scene", () => new BrickDuel.Platform.Objects.GameObject("Scene"));
         engine.Templates.Register(ViewConfig.PATH, Views.ConfigView.Build);
+        Board.BoardTemplates.Register(engine);
     }
 }

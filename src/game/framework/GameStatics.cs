@@ -52,5 +52,21 @@ public static class GameStatics
         SoundControllerBase.Coin = null;
         SoundControllerBase.Reload = null;
         SoundControllerBase.Shoot = null;
+
+        StageBehaviourBase.Base = null;
+        StageBehaviour.This = null;
+        GenericStageBehaviour.Generic = null;
+        Matching.TutorialStageBehaviour.Tutorial = null;
+        Turns.TurnController.This = null;
+
+        Board.GridController.This = null;
+        Board.BlockController.This = null;
+        Board.BlockBehaviour.Blocks.Clear();
+        Board.BalanceBehaviour.This = null;
+        Board.SoundController.Cross = null;
+        Board.SoundController.Drop = null;
+        Board.SoundController.m_Score = [];
+        Board.SoundController.m_DrawRelease = [];
+        Board.SoundController.m_Draw = [];
     }
 }

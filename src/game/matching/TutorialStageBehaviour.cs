@@ -1,0 +1,24 @@
+using BrickDuel.Game.Framework;
+
+namespace BrickDuel.Game.Matching;
+
+/// <summary>The tutorial stage, reached through <see cref="Tutorial"/>; its phases come with the tutorial.</summary>
+public class TutorialStageBehaviour : GenericStageBehaviour
+{
+    public static TutorialStageBehaviour? Tutorial;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Tutorial = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (ReferenceEquals(Tutorial, this)) Tutorial = null;
+    }
+
+    /// <summary>Whether a tutorial phase is running.</summary>
+    public virtual bool IsTutorial() => false;
+}

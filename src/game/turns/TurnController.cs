@@ -1,0 +1,55 @@
+using BrickDuel.Game.Framework;
+using BrickDuel.Platform.Objects;
+using BrickDuel.Platform.Render;
+
+namespace BrickDuel.Game.Turns;
+
+/// <summary>
+/// The one authority on whose turn it is. Only the participants and the questions the board asks
+/// are here; handing turns on, obstacle drops and the level end come with the turn flow.
+/// </summary>
+public class TurnController : Behaviour
+{
+    public static TurnController? This;
+
+    public PlayerBehaviour? m_playerbehaviour;
+    public ComBehaviour? m_combehaviour;
+    public HostBehaviour? m_turnbehaviour;
+
+    public static TurnController? Get() => This;
+
+    protected override void Awake()
+    {
+        This = this;
+        m_playerbehaviour ??= GetComponentInChildren<PlayerBehaviour>(true);
+        m_combehaviour ??= GetComponentInChildren<ComBehaviour>(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(This, this)) This = null;
+    }
+
+    /// <summary>The participant whose turn it is, or none.</summary>
+    public HostBehaviour? Turn() => m_turnbehaviour;
+
+    public HostBehaviour? Current() => m_turnbehaviour;
+
+    public bool IsPlayer() => m_turnbehaviour != null && m_turnbehaviour == m_playerbehaviour;
+
+    public bool IsCom() => !IsPlayer();
+
+    public PlayerBehaviour? Player() => m_playerbehaviour;
+
+    public ComBehaviour? Com() => m_combehaviour;
+
+    public Material? GetBlockMaterial() => m_turnbehaviour == null ? null : m_turnbehaviour.m_block_material;
+
+    /// <summary>The stage's weight for the participant on turn; the stage-range rule comes with the turn flow.</summary>
+    public float GetTurnScoreWeight()
+    {
+        var stage = GenericStageBehaviour.Generic;
+        if (stage == null) return 1f;
+        return IsPlayer() ? stage.m_PlayerScoreWeight : stage.m_ComScoreWeight;
+    }
+}
