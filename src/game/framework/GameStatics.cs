@@ -68,5 +68,23 @@ public static class GameStatics
         Board.SoundController.m_Score = [];
         Board.SoundController.m_DrawRelease = [];
         Board.SoundController.m_Draw = [];
+
+        ViewMain.This = null;
+        ViewLoading.This = null;
+        StageLevel.Levels.Clear();
+        Toolkit.JoypadBehaviour.This = null;
+        Metagame.ViewClear.This = null;
+        Metagame.ViewFailed.This = null;
+        Metagame.ViewFinish.This = null;
+        Metagame.ViewTabToStart.This = null;
+        Metagame.Wallet.This = null;
+        Matching.ViewMatching.This = null;
+        Turns.ViewTurnBoard.This = null;
+        Turns.TurnCounterController.This = null;
+        Turns.HostController.This = null;
+        Opponents.AIConfigure.This = null;
+        Drawing.DrawPanelController.This = null;
+        Drawing.PlayerDrawPanelController.Player = null;
+        Opponents.ComDrawPanelController.Com = null;
     }
 }
