@@ -85,6 +85,7 @@ internal sealed class DesktopHost
             foreach (var (name, value) in _options.RemoteSettings) engine.Publisher.SetRemoteInt(name, value);
             GameBoot.Install(engine);
             engine.Scenes.LoadScene(0);
+            if (_options.StageName is { } stage) Game.Content.Stages.DeveloperStageLoader.Request(stage);
 
             var stats = Loop(engine, screen, new FrameComposer(font), new DrawListRenderer(textures, font));
             if (stats is not null) Console.WriteLine(stats.Report());

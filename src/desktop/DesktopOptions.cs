@@ -17,6 +17,9 @@ internal sealed record DesktopOptions
     public string? FontPath { get; init; }
     public int? Seed { get; init; }
 
+    /// <summary>A stage scene to open straight after start-up, for looking at it before the level flow reaches it.</summary>
+    public string? StageName { get; init; }
+
     /// <summary>Publisher remote settings, applied in order (a later one wins).</summary>
     public IReadOnlyList<(string Name, int Value)> RemoteSettings { get; init; } = [];
 }
