@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using BrickDuel.Desktop.Backend;
+using BrickDuel.Desktop.Bench;
 using BrickDuel.Game.Content;
 using BrickDuel.Platform;
 using BrickDuel.Platform.Diagnostics;
 using BrickDuel.Platform.Render.Compose;
+using BrickDuel.Platform.Scenes;
 using BrickDuel.Platform.Storage;
 using BrickDuel.Platform.Time;
 using Raylib_cs;
@@ -14,7 +16,8 @@ namespace BrickDuel.Desktop;
 /// <summary>
 /// The game in a desktop window: opens the window, boots the engine and runs frames (clock,
 /// engine frame, composing, drawing into the game's screen, presenting it letterboxed) until the
-/// window closes, the game quits or the requested number of frames has run.
+/// window closes, the game quits or the requested number of frames has run. A built-in scene can
+/// run in the game's place, for measurements.
 /// </summary>
 internal sealed class DesktopHost
 {
@@ -74,20 +77,27 @@ internal sealed class DesktopHost
         using var screen = new GameScreen();
         using var textures = new TextureCache();
         using var font = RaylibFont.Load(_options.FontPath);
+        using var effects = EffectShaders.Load();
         Log.Info($"Text font: {font.Description}");
         screen.Fit(GetScreenWidth(), GetScreenHeight());
 
-        var engine = new Engine(GameBoot.CreateScenes(), OpenPreferences(), _options.Seed);
+        var bench = _options.BenchScene;
+        var engine = bench is null
+            ? new Engine(GameBoot.CreateScenes(), OpenPreferences(), _options.Seed)
+            : new Engine(BenchScenes.Create(bench), new MemoryPreferences(), _options.Seed); // the player's file stays untouched
         try
         {
             ConfigureDevice(engine, screen);
             engine.Input.Source = new RaylibInput(screen);
+            if (audio.Backend is { } voices) engine.Audio.Backend = voices;
+            engine.Render.ScreenCapture = screen.Capture;
             foreach (var (name, value) in _options.RemoteSettings) engine.Publisher.SetRemoteInt(name, value);
-            GameBoot.Install(engine);
+            if (bench is null) GameBoot.Install(engine);
+            else Log.Info($"Built-in scene: {bench}");
             engine.Scenes.LoadScene(0);
             if (_options.StageName is { } stage) Game.Content.Stages.DeveloperStageLoader.Request(stage);
 
-            var stats = Loop(engine, screen, new FrameComposer(font), new DrawListRenderer(textures, font));
+            var stats = Loop(engine, screen, new FrameComposer(font), new DrawListRenderer(textures, font, effects));
             if (stats is not null) Console.WriteLine(stats.Report());
             if (_options.ScreenshotPath is { } path && !SaveScreenshot(screen, path)) return ExitCode.Failure;
             return ExitCode.Success;
@@ -107,6 +117,7 @@ internal sealed class DesktopHost
         while (!WindowShouldClose() && !engine.Device.QuitRequested)
         {
             long start = Stopwatch.GetTimestamp();
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             if (IsKeyPressed(KeyboardKey.F11) || (IsAltDown() && IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreenWindow();
             screen.Fit(GetScreenWidth(), GetScreenHeight());
             engine.Device.ScreenWidth = screen.Width;
@@ -123,10 +134,11 @@ internal sealed class DesktopHost
             BeginDrawing();
             screen.Present();
             long submitted = Stopwatch.GetTimestamp();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             EndDrawing();
             long presented = Stopwatch.GetTimestamp();
 
-            stats?.Add(start, updated, composed, submitted, presented);
+            stats?.Add(start, updated, composed, submitted, presented, allocated);
             if (++frame == _options.Frames) break;
         }
         return stats;

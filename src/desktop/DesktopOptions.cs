@@ -17,6 +17,9 @@ internal sealed record DesktopOptions
     public string? FontPath { get; init; }
     public int? Seed { get; init; }
 
+    /// <summary>A built-in scene run instead of the game, for measurements and checks; null runs the game.</summary>
+    public string? BenchScene { get; init; }
+
     /// <summary>A stage scene to open straight after start-up, for looking at it before the level flow reaches it.</summary>
     public string? StageName { get; init; }
 

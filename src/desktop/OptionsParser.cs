@@ -1,4 +1,5 @@
 using System.Globalization;
+using BrickDuel.Desktop.Bench;
 
 namespace BrickDuel.Desktop;
 
@@ -19,12 +20,14 @@ internal static class OptionsParser
           --font PATH            TrueType font for text (also BRICKDUEL_FONT)
           --seed N               seed the random generator, for repeatable runs
           --remote NAME=VALUE    a publisher remote setting; may be repeated
+          --bench-scene NAME     run a built-in scene instead of the game, to measure
+                                 frames: empty, busy, effects or capture
           --stage NAME           open this stage after start-up (Tutorial01, Stage02 ... Stage30)
           --help                 show this help
         """;
 
     private static readonly string[] ValueOptions =
-        ["--width", "--height", "--frames", "--screenshot", "--prefs", "--font", "--seed", "--remote", "--stage"];
+        ["--width", "--height", "--frames", "--screenshot", "--prefs", "--font", "--seed", "--remote", "--bench-scene", "--stage"];
 
     public static OptionsParseResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
@@ -88,6 +91,11 @@ internal static class OptionsParser
                 if (ParseSetting(value) is not { } setting)
                     return $"Option --remote expects NAME=VALUE with a whole-number value, got '{value}'.";
                 remote.Add(setting);
+                return null;
+            case "--bench-scene":
+                if (!BenchScenes.Names.Contains(value))
+                    return $"Option --bench-scene expects one of {string.Join(", ", BenchScenes.Names)}, got '{value}'.";
+                options = options with { BenchScene = value };
                 return null;
         }
 

@@ -46,6 +46,17 @@ public class OptionsParserTests
         Assert.Equal(("cli.json", "env.ttf"), (fromCommandLine.PreferencesPath, fromCommandLine.FontPath));
     }
 
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("busy")]
+    [InlineData("effects")]
+    [InlineData("capture")]
+    public void A_built_in_scene_is_named_to_run_instead_of_the_game(string name)
+    {
+        Assert.Null(Options().BenchScene);
+        Assert.Equal(name, Options("--bench-scene", name).BenchScene);
+    }
+
     [Fact]
     public void Help_wins_over_anything_after_it()
     {
@@ -67,6 +78,7 @@ public class OptionsParserTests
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "Option --screenshot saves a PNG: the path must end in .png, got 'shot.jpg'.")]
     [InlineData(new[] { "--prefs=" }, "Option --prefs needs a path.")]
     [InlineData(new[] { "--fullscreen=yes" }, "Option --fullscreen takes no value.")]
+    [InlineData(new[] { "--bench-scene", "Busy" }, "Option --bench-scene expects one of empty, busy, effects, capture, got 'Busy'.")]
     public void A_wrong_command_line_is_refused_with_what_is_wrong(string[] args, string error)
     {
         var result = Parse(args);

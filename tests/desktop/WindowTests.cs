@@ -8,8 +8,8 @@ public class WindowTests
     [SkippableFact]
     public void The_game_runs_its_frames_reports_them_and_saves_a_screenshot_of_the_last()
     {
-        var launcher = DisplayLauncher();
-        Skip.If(launcher is null, "No display and no xvfb-run: the window test needs one of them (apt-get install xvfb).");
+        var launcher = DisplayLauncher.Find();
+        Skip.If(launcher is null, DisplayLauncher.Missing);
         using var folder = new TempFolder();
         string shot = folder.File("shot.png");
 
@@ -40,17 +40,5 @@ public class WindowTests
 
         Assert.True(run.ExitCode == exitCode, run.ToString());
         Assert.Contains(message, run.StandardOutput + run.StandardError);
-    }
-
-    // Nothing for a display that is there; xvfb-run with a screen tall enough for the portrait window otherwise.
-    private static string[]? DisplayLauncher()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return [];
-        if (!OperatingSystem.IsLinux()) return [];
-        string? xvfbRun = (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, "xvfb-run"))
-            .FirstOrDefault(File.Exists);
-        return xvfbRun is null ? null : [xvfbRun, "-a", "-s", "-screen 0 1280x1280x24"];
     }
 }

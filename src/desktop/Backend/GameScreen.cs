@@ -1,6 +1,9 @@
 using System.Numerics;
+using BrickDuel.Platform.Maths;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Color = Raylib_cs.Color;
+using PlatformTexture = BrickDuel.Platform.Render.Texture2D;
 
 namespace BrickDuel.Desktop.Backend;
 
@@ -8,7 +11,7 @@ namespace BrickDuel.Desktop.Backend;
 /// The game's screen: a render target of the game's aspect, as large as fits the window, drawn
 /// into the window letterboxed.
 /// </summary>
-internal sealed class GameScreen : IDisposable
+internal sealed unsafe class GameScreen : IDisposable
 {
     private static readonly Color Bars = new(12, 12, 16, 255);
 
@@ -17,6 +20,9 @@ internal sealed class GameScreen : IDisposable
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     private RenderTexture2D _target;
+
+    // Whether the target holds a whole frame (not so before the first and after a resize).
+    private bool _hasFrame;
 
     public Letterbox Layout { get; private set; }
 
@@ -34,6 +40,7 @@ internal sealed class GameScreen : IDisposable
         if (sameSize) return;
         if (_target.Id != 0) UnloadRenderTexture(_target);
         _target = LoadRenderTexture(layout.ScreenWidth, layout.ScreenHeight);
+        _hasFrame = false;
         SetTextureFilter(_target.Texture, TextureFilter.Point);
     }
 
@@ -48,6 +55,31 @@ internal sealed class GameScreen : IDisposable
     {
         EndBlendMode();
         EndTextureMode();
+        _hasFrame = true;
+    }
+
+    /// <summary>
+    /// The last finished frame as a texture for the game, or null before there is one. Render
+    /// targets keep their bottom row first, as the game's textures do, so rows copy as they are.
+    /// </summary>
+    public PlatformTexture? Capture()
+    {
+        if (!_hasFrame) return null;
+        var image = LoadImageFromTexture(_target.Texture);
+        try
+        {
+            if (image.Data is null || image.Format != PixelFormat.UncompressedR8G8B8A8) return null;
+            var shot = new PlatformTexture(image.Width, image.Height, "Screen capture");
+            new ReadOnlySpan<Color32>(image.Data, image.Width * image.Height).CopyTo(shot.Pixels);
+            // The screen shows opaque whatever its alpha says.
+            foreach (ref var p in shot.Pixels.AsSpan()) p = p with { A = 255 };
+            shot.Apply();
+            return shot;
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
     }
 
     /// <summary>Draws the screen letterboxed into the window; call between BeginDrawing and EndDrawing.</summary>

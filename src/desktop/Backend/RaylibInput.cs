@@ -27,7 +27,9 @@ internal sealed class RaylibInput(GameScreen screen) : IInputSource
     public void Poll(InputState state)
     {
         state.MousePosition = screen.Layout.WindowToScreen(GetMousePosition());
-        for (int i = 0; i < InputState.MouseButtons; i++) state.Buttons[i] = IsMouseButtonDown(Buttons[i]);
+        // A click shorter than a frame still reads as down for one frame, so it is never lost.
+        for (int i = 0; i < InputState.MouseButtons; i++)
+            state.Buttons[i] = IsMouseButtonDown(Buttons[i]) || IsMouseButtonPressed(Buttons[i]);
         state.ScrollDelta = GetMouseWheelMove();
         state.Keys.Clear();
         foreach (var (key, code) in Keys)

@@ -44,7 +44,8 @@ public sealed class MainScreen : Behaviour
         LevelLabel = UiBuilder.Label(level, "LEVEL " + LibraryBase.LetterWord(GameBehaviour.stageIndex + 1, 2), 72, Palette.Ink);
 
         var button = UiBuilder.Rect("ButtonStart", root, new Vector2(0, -700), new Vector2(620, 200));
-        UiBuilder.Panel(button, Palette.Sun);
+        Views.ViewStyle.ShadowUnder(button, 36, new Vector2(0, -26));
+        Views.ViewStyle.Edge(Views.ViewStyle.Rounded(button, Palette.Sun, 100), Palette.SunShade, 14);
         StartButton = button.GameObject.AddComponent<Button>();
         StartButton.Clicked += () => Log.Info("Start pressed");
         var label = UiBuilder.Fill("Label", button);

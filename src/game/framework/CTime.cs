@@ -71,8 +71,14 @@ public class CTime : FrameworkBehaviour
     protected override void Update()
     {
         fLerp += GameTime.DeltaTime * fSpeed;
+        if (fLerp >= 1f)
+        {
+            // The easing overshoots past its peak once progress passes 1; land on the target itself.
+            Set(fEnd);
+            Enabled = false;
+            return;
+        }
         float eased = Math.Clamp(MathF.Sin(MathF.Pow(fLerp, fPow) * MathF.PI / 2f), 0f, 1f);
         Set(fStart + (fEnd - fStart) * eased);
-        if (fLerp >= 1f) Enabled = false;
     }
 }

@@ -22,9 +22,12 @@ public sealed class Camera : Behaviour
     public float FarClipPlane { get; set; } = 1000f;
 
     /// <summary>
-    /// How strongly depth shows in this orthographic view: a world renderer this many units per
-    /// unit nearer the camera than its parent's plane is drawn that much larger and lifted up.
-    /// 0 draws flat.
+    /// How strongly depth shows in this orthographic view. A sprite or mesh renderer whose local z
+    /// (relative to its parent) is negative, that is nearer the camera than its parent's plane, is
+    /// drawn scaled by 1 + DepthCue × −z about its own position and lifted up the screen by half
+    /// that growth in world units (DepthCue × −z × 0.5), so a brick popping out of the board reads
+    /// as coming towards the player. Its drawing order stays that of its true depth. Particles,
+    /// which live in world space, are drawn flat. 0 (the default) draws everything flat.
     /// </summary>
     public float DepthCue { get; set; }
 

@@ -2,7 +2,11 @@ using BrickDuel.Platform.Maths;
 
 namespace BrickDuel.Platform.Render;
 
-/// <summary>A named look: a shader name, a main colour and free-form numeric properties.</summary>
+/// <summary>
+/// A named look: a shader name, a main colour and free-form numeric properties. On a world renderer
+/// the colour tints everything it draws; an interface graphic keeps to its own colour. The shader
+/// names of <see cref="Compose.ShaderEffects"/> change how either is drawn; others draw normally.
+/// </summary>
 public sealed class Material(string name, string shader = "Standard")
 {
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);

@@ -5,7 +5,7 @@ namespace BrickDuel.Platform.Render;
 
 public enum SpriteDrawMode { Simple, Sliced }
 
-/// <summary>Draws a sprite in the world, tinted by <see cref="Color"/>.</summary>
+/// <summary>Draws a sprite in the world, tinted by <see cref="Color"/> and by its material's colour, if it has a material.</summary>
 public sealed class SpriteRenderer : Renderer
 {
     private Vector2? _size;

@@ -7,18 +7,24 @@ namespace BrickDuel.Platform.Tests.Render;
 /// <summary>Ways to read a draw list back in assertions.</summary>
 public static class DrawListReading
 {
-    /// <summary>Each command in a line: "clear #RRGGBBAA", "triangles TEXTURE x6", or "text 'A' 'B'".</summary>
+    /// <summary>
+    /// Each command in a line: "clear #RRGGBBAA", "triangles TEXTURE x6", "text 'A' 'B'",
+    /// "scissor X,Y WxH" or "scissor end"; a batch drawn with an effect ends in its name.
+    /// </summary>
     public static string[] Describe(this DrawList list)
     {
         var lines = new List<string>();
         foreach (var c in list.Commands)
         {
-            lines.Add(c.Kind switch
+            string line = c.Kind switch
             {
                 DrawCommandKind.Clear => "clear " + Hex(c.Color),
                 DrawCommandKind.Triangles => $"triangles {c.Texture?.Name ?? "solid"} x{c.Count}",
+                DrawCommandKind.ScissorBegin => $"scissor {c.Clip.X},{c.Clip.Y} {c.Clip.Width}x{c.Clip.Height}",
+                DrawCommandKind.ScissorEnd => "scissor end",
                 _ => "text " + string.Join(" ", list.TextRuns.Slice(c.First, c.Count).ToArray().Select(r => $"'{r.Text}'")),
-            });
+            };
+            lines.Add(c.Effect == DrawEffect.None ? line : line + " " + c.Effect.ToString().ToLowerInvariant());
         }
         return [.. lines];
     }

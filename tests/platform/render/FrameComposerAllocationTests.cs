@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrickDuel.Platform.Maths;
+using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Render;
 using BrickDuel.Platform.UI;
 using static BrickDuel.Platform.Tests.Render.ComposerScene;
@@ -21,18 +22,30 @@ public class FrameComposerAllocationTests
 
         Assert.Equal(0, allocated);
         Assert.True(scene.List.TextRuns.Length > 5 && scene.List.Vertices.Length > 100, "the scene should draw everything it holds");
+        var kinds = scene.List.Describe();
+        Assert.Contains("scissor end", kinds);
+        Assert.Contains(kinds, k => k.EndsWith(" grayscale", StringComparison.Ordinal));
+        Assert.Contains(kinds, k => k.StartsWith("triangles spark", StringComparison.Ordinal));
     }
 
     // One of every kind of thing the composer draws.
     private static void BuildEverything()
     {
         var back = AddCamera("Back", background: Color.Blue);
+        back.DepthCue = 0.2f;
         var front = AddCamera("Front", depth: 1);
         front.ClearFlags = CameraClearFlags.Nothing;
         for (int i = 0; i < 20; i++) AddSprite("s" + i, SolidSprite("s" + i), new Vector3(i % 5, i / 5, i % 3), sortingOrder: i % 4);
         var sliced = AddSprite("sliced", SolidSprite("frame", border: new Vector4(10, 10, 10, 10)), Vector3.Zero);
         sliced.DrawMode = SpriteDrawMode.Sliced;
         sliced.Size = new Vector2(3, 2);
+        var popping = AddSprite("popping", SolidSprite("popping"), new Vector3(0, 0, -1));
+        popping.Material = new Material("flash", "Custom/Whiteout");
+        var mesh = new GameObject("mesh");
+        mesh.AddComponent<MeshFilter>().Mesh = Mesh.Quad();
+        mesh.AddComponent<MeshRenderer>().Material = new Material("skin") { MainTexture = new Texture2D(2, 2, "skin") };
+        var sparks = new GameObject("sparks").AddComponent<ParticleSystem>();
+        sparks.Sprite = SolidSprite("spark");
 
         var world = AddCanvas("World", back);
         var group = AddElement(world, "group", new Vector2(800, 800));
@@ -49,6 +62,12 @@ public class FrameComposerAllocationTests
         bar.FillAmount = 0.3f;
         var raw = AddElement(group, "raw", new Vector2(50, 50)).GameObject.AddComponent<RawImage>();
         raw.Texture = new Texture2D(4, 4);
+        raw.Material = new Material("gray", "Custom/Grayscale");
+        var viewport = AddImage(group, "viewport", Color.White, new Vector2(300, 200));
+        viewport.GameObject.AddComponent<RectMask>();
+        var inner = AddImage(viewport, "inner", Color.White, new Vector2(100, 300));
+        inner.GameObject.AddComponent<RectMask>();
+        AddImage(inner, "row", Color.Red, new Vector2(400, 20));
 
         var overlay = AddCanvas("Overlay", sortingOrder: 1);
         var title = AddElement(overlay, "title", new Vector2(400, 300)).GameObject.AddComponent<Text>();

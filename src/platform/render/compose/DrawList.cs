@@ -7,9 +7,9 @@ namespace BrickDuel.Platform.Render.Compose;
 /// with the origin at the top left and y pointing down, the way windows and image files count, so
 /// the engine's y-up is flipped once, here, and no backend flips again. Texture coordinates go from
 /// 0 to 1 across a texture, v counting rows in <see cref="Texture2D.Pixels"/> order (from the
-/// bottom row up), so pixels upload as they are. Consecutive triangles of one texture share a
-/// command: a command is a draw batch. The buffers are kept between frames, so a steady frame
-/// allocates nothing.
+/// bottom row up), so pixels upload as they are. Consecutive triangles of one texture and effect
+/// share a command: a command is a draw batch. The buffers are kept between frames, so a steady
+/// frame allocates nothing.
 /// </summary>
 public sealed class DrawList
 {
@@ -30,15 +30,24 @@ public sealed class DrawList
 
     public ReadOnlySpan<TextRun> TextRuns => new(_runs, 0, _runCount);
 
+    /// <summary>The effect that triangles and text added from now on are drawn with.</summary>
+    public DrawEffect Effect { get; set; }
+
     /// <summary>Empties the list for a frame of this screen size.</summary>
     public void Reset(int width, int height)
     {
         Width = width;
         Height = height;
         _commandCount = _vertexCount = _runCount = 0;
+        Effect = DrawEffect.None;
     }
 
     public void AddClear(Color32 color) => Push(new DrawCommand(DrawCommandKind.Clear, null, 0, 0, color));
+
+    /// <summary>Clips what follows to <paramref name="clip"/>, which the caller has already intersected with any enclosing clip.</summary>
+    public void AddScissor(Rect clip) => Push(new DrawCommand(DrawCommandKind.ScissorBegin, null, 0, 0, default, Clip: clip));
+
+    public void AddScissorEnd() => Push(new DrawCommand(DrawCommandKind.ScissorEnd, null, 0, 0, default));
 
     public void AddTriangle(Texture2D? texture, in DrawVertex a, in DrawVertex b, in DrawVertex c)
     {
@@ -70,13 +79,13 @@ public sealed class DrawList
         if (_commandCount > 0)
         {
             ref var last = ref _commands[_commandCount - 1];
-            if (last.Kind == kind && ReferenceEquals(last.Texture, texture) && last.First + last.Count == first)
+            if (last.Kind == kind && ReferenceEquals(last.Texture, texture) && last.Effect == Effect && last.First + last.Count == first)
             {
                 last = last with { Count = last.Count + count };
                 return;
             }
         }
-        Push(new DrawCommand(kind, texture, first, count, default));
+        Push(new DrawCommand(kind, texture, first, count, default, Effect));
     }
 
     private void Push(in DrawCommand command)

@@ -1,0 +1,191 @@
+using System.Numerics;
+using BrickDuel.Platform.Maths;
+using BrickDuel.Platform.Objects;
+using BrickDuel.Platform.UI;
+
+namespace BrickDuel.Platform.Render.Compose;
+
+// Interfaces: canvases element by element. A graphic's material shader picks the effect of all it
+// draws, shadows included; its material's colour does not tint it (a graphic has its own colour).
+public sealed partial class FrameComposer
+{
+    private ScreenTransform _canvasPlane;
+
+    // The scissor in force, in whole screen pixels; null while nothing clips.
+    private Rect? _clip;
+
+    private void DrawCanvas(Canvas canvas, in Matrix4x4 worldToScreen)
+    {
+        // Effect offsets are in canvas units; this plane turns them into pixels.
+        _canvasPlane = ScreenTransform.FromMatrix(canvas.Transform.LocalToWorldMatrix * worldToScreen);
+        _clip = null;
+        DrawElement(canvas.Transform, 1f, worldToScreen);
+    }
+
+    private void DrawElement(Transform t, float alpha, in Matrix4x4 worldToScreen)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        if (go.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group) alpha *= group.Alpha;
+        if (alpha <= 0) return;
+        var rt = t as RectTransform;
+        if (rt is not null && go.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic)
+            DrawGraphic(graphic, rt, alpha, worldToScreen);
+
+        var outer = _clip;
+        bool masked = rt is not null && go.GetComponent<RectMask>() is { IsActiveAndEnabled: true };
+        if (masked)
+        {
+            var clip = Intersect(ScreenBounds(rt!, worldToScreen), outer);
+            if (clip.Width <= 0 || clip.Height <= 0) return; // nothing of the children can show
+            _clip = clip;
+            _list.AddScissor(clip);
+        }
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            // A canvas inside a canvas is drawn in its own turn, not twice.
+            if (children[i].GameObject.GetComponent<Canvas>() is { IsActiveAndEnabled: true }) continue;
+            DrawElement(children[i], alpha, worldToScreen);
+        }
+        if (!masked) return;
+        _clip = outer;
+        if (outer is { } restored) _list.AddScissor(restored);
+        else _list.AddScissorEnd();
+    }
+
+    // The whole-pixel box around the element's corners on the screen, kept within the screen.
+    private Rect ScreenBounds(RectTransform rt, in Matrix4x4 worldToScreen)
+    {
+        var to = ScreenTransform.FromMatrix(rt.LocalToWorldMatrix * worldToScreen);
+        var r = rt.Rect;
+        Vector2 a = to.Apply(r.XMin, r.YMin), b = to.Apply(r.XMin, r.YMax), c = to.Apply(r.XMax, r.YMax), d = to.Apply(r.XMax, r.YMin);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        var screen = new Vector2(_list.Width, _list.Height);
+        min = Vector2.Clamp(Round(min), Vector2.Zero, screen);
+        max = Vector2.Clamp(Round(max), Vector2.Zero, screen);
+        return Rect.FromMinMax(min, Vector2.Max(min, max));
+    }
+
+    private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X), MathF.Round(v.Y));
+
+    private static Rect Intersect(Rect inner, Rect? outer)
+    {
+        if (outer is not { } o) return inner;
+        var min = Vector2.Max(inner.Min, o.Min);
+        var max = Vector2.Min(inner.Max, o.Max);
+        return Rect.FromMinMax(min, Vector2.Max(min, max));
+    }
+
+    private void DrawGraphic(Graphic graphic, RectTransform rt, float alpha, in Matrix4x4 worldToScreen)
+    {
+        var to = ScreenTransform.FromMatrix(rt.LocalToWorldMatrix * worldToScreen);
+        var rect = rt.Rect;
+        var color = graphic.Color * graphic.Tint;
+        color.A *= alpha;
+        _list.Effect = ShaderEffects.Of(graphic.Material);
+
+        var components = graphic.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Shadow { IsActiveAndEnabled: true } effect) continue;
+            var effectColor = effect.EffectColor;
+            effectColor.A *= color.A;
+            var shade = effectColor.ToColor32();
+            var d = effect.EffectDistance;
+            if (effect is Outline)
+            {
+                DrawShape(graphic, rect, to.Shifted(CanvasOffset(d.X, d.Y)), shade);
+                DrawShape(graphic, rect, to.Shifted(CanvasOffset(d.X, -d.Y)), shade);
+                DrawShape(graphic, rect, to.Shifted(CanvasOffset(-d.X, d.Y)), shade);
+                DrawShape(graphic, rect, to.Shifted(CanvasOffset(-d.X, -d.Y)), shade);
+            }
+            else
+            {
+                DrawShape(graphic, rect, to.Shifted(CanvasOffset(d.X, d.Y)), shade);
+            }
+        }
+        DrawShape(graphic, rect, to, color.ToColor32());
+        _list.Effect = DrawEffect.None;
+    }
+
+    private Vector2 CanvasOffset(float x, float y) => _canvasPlane.AxisX * x + _canvasPlane.AxisY * y;
+
+    private void DrawShape(Graphic graphic, Rect rect, in ScreenTransform to, Color32 color)
+    {
+        if (color.A == 0) return;
+        switch (graphic)
+        {
+            case Image image:
+                DrawImage(image, rect, to, color);
+                break;
+            case RawImage raw:
+                ImageGeometry.AddQuad(_list, raw.Texture, to, rect, raw.UvRect, color);
+                break;
+            case Text text:
+                DrawText(text, rect, to, color);
+                break;
+        }
+    }
+
+    private void DrawImage(Image image, Rect rect, in ScreenTransform to, Color32 color)
+    {
+        var sprite = image.Sprite;
+        var texture = sprite?.Texture;
+        var uv = sprite is null ? WholeTexture : UvOf(sprite);
+        if (sprite is not null && image.PreserveAspect && image.Type != ImageType.Sliced)
+            rect = FitAspect(rect, sprite.Rect.Size, image.RectTransform!.Pivot);
+
+        switch (image.Type)
+        {
+            case ImageType.Sliced when sprite is not null && sprite.Border != Vector4.Zero:
+                var border = sprite.Border * (ReferencePixelsPerUnit / sprite.PixelsPerUnit);
+                ImageGeometry.AddSliced(_list, texture, to, rect, uv, border, UvBorder(sprite), color);
+                break;
+            case ImageType.Filled when image.FillMethod == FillMethod.Radial360:
+                ImageGeometry.AddRadialFill(_list, texture, to, rect, uv, image.FillOrigin, image.FillClockwise, image.FillAmount, color);
+                break;
+            case ImageType.Filled:
+                ImageGeometry.AddLinearFill(_list, texture, to, rect, uv, image.FillMethod == FillMethod.Vertical,
+                    image.FillOrigin, image.FillAmount, color);
+                break;
+            default:
+                ImageGeometry.AddQuad(_list, texture, to, rect, uv, color);
+                break;
+        }
+    }
+
+    private void DrawText(Text text, Rect rect, in ScreenTransform to, Color32 color)
+    {
+        float unitX = to.AxisX.Length(), unitY = to.AxisY.Length();
+        if (unitX == 0 || unitY == 0) return;
+        if (!_layouts.TryGetValue(text, out var layout))
+        {
+            layout = new TextLayout();
+            _layouts.Add(text, layout);
+        }
+        layout.Update(text, rect.Width * unitX, rect.Height * unitY, unitY, _measurer);
+
+        var right = to.AxisX / unitX;
+        var down = -to.AxisY / unitY;
+        var topLeft = to.Apply(rect.XMin, rect.YMax);
+        float rotation = MathF.Atan2(right.Y, right.X) * (180f / MathF.PI);
+        foreach (ref readonly var line in layout.Lines)
+            _list.AddText(new TextRun(line.Text, topLeft + right * line.X + down * line.Y, layout.PixelSize, rotation, color));
+    }
+
+    // The largest rectangle of the sprite's shape inside the element's, kept at the element's pivot.
+    private static Rect FitAspect(Rect rect, Vector2 spriteSize, Vector2 pivot)
+    {
+        if (spriteSize.X <= 0 || spriteSize.Y <= 0 || rect.Width <= 0 || rect.Height <= 0) return rect;
+        float aspect = spriteSize.X / spriteSize.Y;
+        if (rect.Width / rect.Height > aspect)
+        {
+            float w = rect.Height * aspect;
+            return rect with { X = rect.X + (rect.Width - w) * pivot.X, Width = w };
+        }
+        float h = rect.Width / aspect;
+        return rect with { Y = rect.Y + (rect.Height - h) * pivot.Y, Height = h };
+    }
+}
