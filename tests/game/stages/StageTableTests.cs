@@ -81,6 +81,19 @@ public class StageTableTests
         for (int x = 0; x < row.Cols; x++) Assert.True(cells.Count(c => c.X == x) < row.Rows, $"column {x} is full");
     }
 
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_picture_sits_exactly_in_the_middle(string scene)
+    {
+        var (row, _) = Lookup(scene);
+        if (row.Reserved is not { } picture) return;
+        int width = picture.Max(line => line.Length);
+
+        Assert.All(picture, line => Assert.Equal(width, line.Length));
+        Assert.True((row.Cols - width) % 2 == 0, $"{width} columns on {row.Cols} leave uneven margins");
+        Assert.True((row.Rows - picture.Length) % 2 == 0, $"{picture.Length} rows on {row.Rows} leave uneven margins");
+    }
+
     [Fact]
     public void A_picture_is_centred_on_the_board()
     {

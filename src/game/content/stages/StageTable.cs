@@ -16,7 +16,8 @@ namespace BrickDuel.Game.Content.Stages;
 // chances; the last stages raise it a little above 1.
 //
 // Reserved cells ('#') are filled with neutral bricks at the first hand-over of the stage. Each
-// picture is centred on the board and leaves every row and column open. The score weights count
+// picture is centred on the board (odd pictures on odd boards, even on even) and leaves every
+// row and column open. The score weights count
 // only on a balance bar and only up to Stage10; elsewhere they stay 1.
 
 /// <summary>The designer's table of the thirty stages.</summary>
@@ -57,14 +58,38 @@ public static class StageTable
         "...#...",
     ];
 
+    private static readonly string[] Gem =
+    [
+        "...##...",
+        "..#..#..",
+        ".#....#.",
+        "#......#",
+        "#......#",
+        ".#....#.",
+        "..#..#..",
+        "...##...",
+    ];
+
     private static readonly string[] Heart =
     [
-        ".##.##.",
-        "#######",
-        "#######",
-        ".#####.",
-        "..###..",
-        "...#...",
+        ".##..##.",
+        "#..##..#",
+        "#......#",
+        ".#....#.",
+        "..#..#..",
+        "...##...",
+    ];
+
+    private static readonly string[] Target =
+    [
+        "..####..",
+        ".#....#.",
+        "#..##..#",
+        "#.#..#.#",
+        "#.#..#.#",
+        "#..##..#",
+        ".#....#.",
+        "..####..",
     ];
 
     private static readonly string[] Stairs =
@@ -76,6 +101,7 @@ public static class StageTable
         "....##..",
         ".....##.",
         "......##",
+        ".......#",
     ];
 
     private static readonly string[] Ring =
@@ -90,13 +116,14 @@ public static class StageTable
 
     private static readonly string[] Arrow =
     [
-        "...#...",
-        "..###..",
-        ".#####.",
-        "#######",
-        "...#...",
-        "...#...",
-        "...#...",
+        "...##...",
+        "..####..",
+        ".##..##.",
+        "##....##",
+        "...##...",
+        "...##...",
+        "...##...",
+        "...##...",
     ];
 
     private static readonly string[] Smile =
@@ -145,10 +172,10 @@ public static class StageTable
 
     private static readonly string[] Crown =
     [
-        "#..#..#",
-        "#.###.#",
-        "#######",
-        "#######",
+        "#..##..#",
+        "##.##.##",
+        ".######.",
+        ".######.",
     ];
 
     private static ComTuning Com(float master, float think, float miss, int balance) => ComTuning.Set(master, think, miss, balance);
@@ -183,9 +210,9 @@ public static class StageTable
         new StageRow("Stage22",    10, 10,  6,     10f,    1f,    1f,      Level(1f),                           Saltire,   false),
         new StageRow("Stage23",    10, 10,  6,     10f,    1f,    1f,      Level(1f),                           null,      false),
         new StageRow("Stage24",    10, 10,  6,     10f,    1f,    1f,      Level(1f),                           Islands,   false),
-        new StageRow("Stage25",    10, 10,  7,      9f,    1f,    1f,      Level(1f),                           Heart,     false),
+        new StageRow("Stage25",    10, 10,  7,      9f,    1f,    1f,      Level(1f),                           Target,    false),
         new StageRow("Stage26",     9,  9,  5,     12f,    1f,    1f,      Level(1f),                           null,      true),
-        new StageRow("Stage27",    10, 10,  6,     10f,    1f,    1f,      Level(1.1f),                         Diamond,   false),
+        new StageRow("Stage27",    10, 10,  6,     10f,    1f,    1f,      Level(1.1f),                         Gem,       false),
         new StageRow("Stage28",    10, 10,  7,      9f,    1f,    1f,      Level(1.1f),                         null,      false),
         new StageRow("Stage29",    10, 10,  7,      9f,    1f,    1f,      Level(1.1f),                         Brackets,  false),
         new StageRow("Stage30",    10, 10,  7,      9f,    1f,    1f,      Level(1.15f),                        Crown,     false),
