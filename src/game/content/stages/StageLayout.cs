@@ -22,14 +22,23 @@ public static class StageLayout
     /// <summary>Bricks popping toward the camera grow and rise by this much per unit of lift.</summary>
     public const float DepthCue = 0.3f;
 
+    /// <summary>The game's screen is always twice as tall as it is wide.</summary>
+    public const float ScreenAspect = 0.5f;
+
     public const float CanvasPerWorld = 2048f / (2f * CameraSize);
 
     // --- the board and the pads (world) -----------------------------------------------------------
 
     public static readonly Vector3 BoardCentre = new(0, 0, 0);
 
-    public static readonly Vector3 ComPad = new(-3.3f, 7.85f, 0);
-    public static readonly Vector3 PlayerPad = new(3.3f, -7.85f, 0);
+    public static readonly Vector3 ComPad = new(-3.3f, 7.7f, 0);
+    public static readonly Vector3 PlayerPad = new(3.3f, -7.7f, 0);
+
+    /// <summary>A band behind each side's pad and panel, from its inner to its outer edge (world y, away from the board).</summary>
+    public const float SideInner = 5.6f;
+    public const float SideOuter = 10.45f;
+    public const float SideMargin = 0.18f;
+    public const int SideOrder = -6;
 
     /// <summary>The pad's panel beyond its three squares, on each side.</summary>
     public const float PadMargin = 0.28f;
@@ -46,31 +55,39 @@ public static class StageLayout
     /// <summary>A participant's panel: its outer edge sits this far from the screen's side.</summary>
     public const float PanelEdge = 30f;
 
-    public static readonly Vector2 PanelSize = new(400, 220);
+    /// <summary>A panel grows by a third when its participant has the turn; at this size it still clears the pad.</summary>
+    public static readonly Vector2 PanelSize = new(410, 240);
+
+    /// <summary>On a balance stage a panel holds only the flag and the name.</summary>
+    public static readonly Vector2 BalancePanelSize = new(410, 150);
     public static readonly float ComPanelY = World(ComPad).Y;
     public static readonly float PlayerPanelY = World(PlayerPad).Y;
 
     public static readonly Vector2 FlagSize = new(96, 66);
-    public static readonly Vector2 FlagPosition = new(-118, 50);
-    public static readonly Vector2 NamePosition = new(48, 50);
-    public static readonly Vector2 NameSize = new(220, 70);
+    public static readonly Vector2 FlagPosition = new(-128, 54);
+    public static readonly Vector2 NamePosition = new(52, 54);
+    public static readonly Vector2 NameSize = new(240, 70);
     public const float NameFont = 50;
 
-    public static readonly Vector2 ScoreSize = new(340, 108);
-    public static readonly Vector2 ScorePosition = new(0, -42);
+    public static readonly Vector2 ScoreSize = new(366, 112);
+    public static readonly Vector2 ScorePosition = new(0, -44);
     public const float ScoreFont = 84;
 
-    /// <summary>The turn timer sits just off the pad's inner edge, toward the board.</summary>
-    public static readonly Vector2 TimerSize = new(290, 34);
-    public const float TimerGap = 0.55f;
+    /// <summary>The turn timer lies along the pad's outer edge, away from the board; this far from the pad's centre (world).</summary>
+    public static readonly Vector2 TimerSize = new(290, 30);
+    public const float TimerOffset = 2.13f;
 
-    public static readonly Vector2 CounterPosition = new(0, -70);
-    public static readonly Vector2 CounterSize = new(360, 96);
-    public const float CounterFont = 46;
-    public const float MarkerDiameter = 92;
-    public const float MarkerFont = 60;
+    /// <summary>The turn counter: a pill at the top of the screen.</summary>
+    public static readonly Vector2 CounterPosition = new(0, -76);
+    public static readonly Vector2 CounterSize = new(400, 100);
+    public const float CounterFont = 50;
+    public const float CaptionX = -106;
+    public const float OfX = 112;
+    public const float MarkerDiameter = 84;
+    public const float MarkerFont = 58;
 
-    public static readonly Vector2 BalancePosition = new(0, 0);
+    /// <summary>On a balance stage the bar takes the bottom of the screen, the counter's counterpart.</summary>
+    public static readonly Vector2 BalancePosition = new(0, 76);
 
     // --- colours -----------------------------------------------------------------------------------
 
@@ -85,6 +102,9 @@ public static class StageLayout
     public static readonly Color TimerTrack = new(0.17f, 0.24f, 0.45f);
     public static readonly Color CounterInk = Palette.Cream;
     public static readonly Color CounterOutline = Palette.Ink;
+    public static readonly Color CounterPill = new(0.12f, 0.16f, 0.29f, 0.35f);
+    public static readonly Color MarkerSlot = new(0.12f, 0.16f, 0.29f, 0.45f);
+    public const float SideAlpha = 0.16f;
 
     /// <summary>A world point as a position on the stage's canvas.</summary>
     public static Vector2 World(Vector3 world) =>

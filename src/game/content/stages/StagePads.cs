@@ -43,6 +43,19 @@ public static class StagePads
         return panel;
     }
 
+    /// <summary>A soft band across the screen behind one side's pad and panel, in that side's colour; up is +1 for the top side.</summary>
+    public static void Side(string name, int up, Color colour)
+    {
+        float inner = up * L.SideInner, outer = up * L.SideOuter;
+        var go = GameObject.Create(name, null, new Vector3(0, (inner + outer) / 2f, 0));
+        var band = go.AddComponent<SpriteRenderer>();
+        band.Sprite = Resources.Load<Sprite>(SpritePaths.Panel);
+        band.DrawMode = SpriteDrawMode.Sliced;
+        band.Size = new Vector2(2 * L.CameraSize * L.ScreenAspect - 2 * L.SideMargin, L.SideOuter - L.SideInner);
+        band.Color = colour with { A = L.SideAlpha };
+        band.SortingOrder = L.SideOrder;
+    }
+
     private static SpriteRenderer Panel(Transform parent, string name, float size, Color colour, int order, string sprite)
     {
         var renderer = Sprite(parent, name, sprite, colour, order);

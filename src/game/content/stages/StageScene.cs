@@ -39,6 +39,8 @@ public static class StageScene
         Engine.Current?.Templates.Instantiate(SoundBankTemplate.PATH);
         Reserve(row);
 
+        StagePads.Side("ComSide", +1, com.Color);
+        StagePads.Side("PlayerSide", -1, player.Color);
         StagePads.Build<ComDrawPanelController>("ComDrawPanel", L.ComPad, com.Color);
         StagePads.Build<PlayerDrawPanelController>("PlayerDrawPanel", L.PlayerPad, player.Color);
         StagePanels.Build(row, player, com);
