@@ -75,7 +75,7 @@ public static class StageLayout
 
     /// <summary>The turn timer lies along the pad's outer edge, away from the board; this far from the pad's centre (world).</summary>
     public static readonly Vector2 TimerSize = new(290, 30);
-    public const float TimerOffset = 2.13f;
+    public const float TimerOffset = 2.28f;
 
     /// <summary>The turn counter: a pill at the top of the screen.</summary>
     public static readonly Vector2 CounterPosition = new(0, -76);
