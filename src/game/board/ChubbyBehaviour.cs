@@ -75,8 +75,8 @@ public class ChubbyBehaviour : Behaviour
 
     public void ON(float power, float delay, bool compulsion) => ON(power, delay, compulsion, null, null, null);
 
-    /// <summary>Deferred start with the default power; lParam may carry the compulsion flag.</summary>
-    public void funcON(object? wParam, object? lParam) => ON(0f, 0f, lParam is true, null, null, null);
+    /// <summary>Deferred start with the default power; a boxed true in either parameter makes it compulsory.</summary>
+    public void funcON(object? wParam, object? lParam) => ON(0f, 0f, wParam is true || lParam is true, null, null, null);
 
     public void OnClick() => ON(0f, 0f, false);
 
