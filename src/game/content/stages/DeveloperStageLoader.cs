@@ -1,5 +1,4 @@
 using BrickDuel.Game.Framework;
-using BrickDuel.Platform;
 using BrickDuel.Platform.Diagnostics;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Scenes;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BrickDuel.Game.Content.Art;
 using BrickDuel.Game.Drawing;
-using BrickDuel.Game.Framework;
 using BrickDuel.Platform.Input;
 using BrickDuel.Platform.Maths;
 using BrickDuel.Platform.Objects;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using BrickDuel.Game.Content.Art;
 using BrickDuel.Game.Content.Board;
-using BrickDuel.Game.Content.Views;
 using BrickDuel.Game.Framework;
 using BrickDuel.Game.Turns;
 using BrickDuel.Platform.Maths;

@@ -36,5 +36,7 @@ public sealed record StageRow(
         return cells;
     }
 
+    public bool IsTutorial => Scene == StageTable.TUTORIAL;
+
     public override string ToString() => Scene;
 }

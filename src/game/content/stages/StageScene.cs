@@ -53,7 +53,7 @@ public static class StageScene
     private static void Stage(StageRow row)
     {
         var go = new GameObject("Stage");
-        var stage = row.Cycles == 0 ? go.AddComponent<TutorialStageBehaviour>() : go.AddComponent<GenericStageBehaviour>();
+        var stage = row.IsTutorial ? go.AddComponent<TutorialStageBehaviour>() : go.AddComponent<GenericStageBehaviour>();
         stage.m_TurnTime = row.TurnTime;
         stage.m_PlayerScoreWeight = row.PlayerWeight;
         stage.m_ComScoreWeight = row.ComWeight;

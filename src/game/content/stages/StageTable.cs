@@ -23,6 +23,9 @@ namespace BrickDuel.Game.Content.Stages;
 /// <summary>The designer's table of the thirty stages.</summary>
 public static class StageTable
 {
+    /// <summary>The guided first stage; its scene carries the tutorial's stage.</summary>
+    public const string TUTORIAL = "Tutorial01";
+
     /// <summary>A reserved cell in a layout picture; any other character is a free cell.</summary>
     public const char RESERVED = '#';
 
