@@ -20,6 +20,9 @@ internal sealed record DesktopOptions
     /// <summary>A built-in scene run instead of the game, for measurements and checks; null runs the game.</summary>
     public string? BenchScene { get; init; }
 
+    /// <summary>A stage scene to open straight after start-up, for looking at it before the level flow reaches it.</summary>
+    public string? StageName { get; init; }
+
     /// <summary>Publisher remote settings, applied in order (a later one wins).</summary>
     public IReadOnlyList<(string Name, int Value)> RemoteSettings { get; init; } = [];
 }

@@ -22,11 +22,12 @@ internal static class OptionsParser
           --remote NAME=VALUE    a publisher remote setting; may be repeated
           --bench-scene NAME     run a built-in scene instead of the game, to measure
                                  frames: empty, busy, effects or capture
+          --stage NAME           open this stage after start-up (Tutorial01, Stage02 ... Stage30)
           --help                 show this help
         """;
 
     private static readonly string[] ValueOptions =
-        ["--width", "--height", "--frames", "--screenshot", "--prefs", "--font", "--seed", "--remote", "--bench-scene"];
+        ["--width", "--height", "--frames", "--screenshot", "--prefs", "--font", "--seed", "--remote", "--bench-scene", "--stage"];
 
     public static OptionsParseResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
@@ -81,6 +82,10 @@ internal static class OptionsParser
                 if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                     return $"Option --seed expects a whole number, got '{value}'.";
                 options = options with { Seed = seed };
+                return null;
+            case "--stage":
+                if (string.IsNullOrWhiteSpace(value)) return "Option --stage needs a stage name.";
+                options = options with { StageName = value.Trim() };
                 return null;
             case "--remote":
                 if (ParseSetting(value) is not { } setting)

@@ -58,6 +58,14 @@ public class OptionsParserTests
     }
 
     [Fact]
+    public void A_stage_is_named_to_open_after_start_up()
+    {
+        Assert.Null(Options().StageName);
+        Assert.Equal("Stage05", Options("--stage", "Stage05").StageName);
+        Assert.Equal("Tutorial01", Options("--stage= Tutorial01 ").StageName);
+    }
+
+    [Fact]
     public void Help_wins_over_anything_after_it()
     {
         Assert.True(Parse(["--help", "--bogus"]).HelpRequested);
@@ -78,6 +86,7 @@ public class OptionsParserTests
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "Option --screenshot saves a PNG: the path must end in .png, got 'shot.jpg'.")]
     [InlineData(new[] { "--prefs=" }, "Option --prefs needs a path.")]
     [InlineData(new[] { "--fullscreen=yes" }, "Option --fullscreen takes no value.")]
+    [InlineData(new[] { "--stage=" }, "Option --stage needs a stage name.")]
     [InlineData(new[] { "--bench-scene", "Busy" }, "Option --bench-scene expects one of empty, busy, effects, capture, got 'Busy'.")]
     public void A_wrong_command_line_is_refused_with_what_is_wrong(string[] args, string error)
     {

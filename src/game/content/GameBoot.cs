@@ -15,6 +15,8 @@ public static class GameBoot
         scenes.Register("MainUI", MainUIScene.Build);
         scenes.Register("Main", MainScene.Build);
         scenes.Register("LevelMap", LevelMapScene.Build);
+        // The stages follow the fixed scenes, so that their number is the build's count minus 4.
+        Stages.StageScene.Register(scenes);
         return scenes;
     }
 

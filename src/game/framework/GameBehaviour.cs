@@ -8,7 +8,7 @@ namespace BrickDuel.Game.Framework;
 /// The game component on the application object, and the game-wide state that survives scene
 /// changes: which stage the player is on, the loaded stage scene and the game mode.
 /// </summary>
-public class GameBehaviour : FrameworkBehaviour
+public partial class GameBehaviour : FrameworkBehaviour
 {
     /// <summary>Zero-based stage the player is on, −1 until loaded; it keeps counting past the last stage.</summary>
     public static int stageIndex = -1;

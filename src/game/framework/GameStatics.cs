@@ -19,6 +19,7 @@ public static class GameStatics
         CGame.fieldIndex = -1;
 
         Memorize.Memorizes.Clear();
+        LevelBase.Levels.Clear();
 
         // Another engine may number the layers differently.
         LAYER_BASE.BaseLayers.Reset();
@@ -57,9 +58,6 @@ public static class GameStatics
         GenericStageBehaviour.Generic = null;
         Matching.TutorialStageBehaviour.Tutorial = null;
         Turns.TurnController.This = null;
-        Drawing.DrawPanelController.This = null;
-        Drawing.PlayerDrawPanelController.Player = null;
-        Drawing.DragBlockBehaviour.This = null;
 
         Board.GridController.This = null;
         Board.BlockController.This = null;
@@ -70,5 +68,24 @@ public static class GameStatics
         Board.SoundController.m_Score = [];
         Board.SoundController.m_DrawRelease = [];
         Board.SoundController.m_Draw = [];
+
+        ViewMain.This = null;
+        ViewLoading.This = null;
+        StageLevel.Levels.Clear();
+        Toolkit.JoypadBehaviour.This = null;
+        Metagame.ViewClear.This = null;
+        Metagame.ViewFailed.This = null;
+        Metagame.ViewFinish.This = null;
+        Metagame.ViewTabToStart.This = null;
+        Metagame.Wallet.This = null;
+        Matching.ViewMatching.This = null;
+        Turns.ViewTurnBoard.This = null;
+        Turns.TurnCounterController.This = null;
+        Turns.HostController.This = null;
+        Opponents.AIConfigure.This = null;
+        Drawing.DrawPanelController.This = null;
+        Drawing.PlayerDrawPanelController.Player = null;
+        Drawing.DragBlockBehaviour.This = null;
+        Opponents.ComDrawPanelController.Com = null;
     }
 }

@@ -1,11 +1,11 @@
 namespace BrickDuel.Game.Framework;
 
-/// <summary>The live stage, reached through <see cref="This"/>; the rest comes with the stage lifecycle.</summary>
+/// <summary>The live stage as <see cref="This"/>.</summary>
 public class StageBehaviour : StageBehaviourBase
 {
     public static StageBehaviour? This;
 
-    public static StageBehaviour? Get() => This;
+    public static new StageBehaviour? Get() => This;
 
     protected override void Awake()
     {

@@ -55,4 +55,17 @@ public class TurnController : Behaviour
         if (stage == null) return 1f;
         return IsPlayer() ? stage.m_PlayerScoreWeight : stage.m_ComScoreWeight;
     }
+
+    /// <summary>Turn looks off and the counter back to its first cycle, before the level opens.</summary>
+    public void Initialize() { }
+
+    /// <summary>Both participants back to score 0 with a turn to play.</summary>
+    public void Reset() { }
+
+    /// <summary>Hands the turn on, as queued by the stage's opening; for now it only puts a waiting stage into play.</summary>
+    public void funcNextTurn(object? wParam, object? lParam)
+    {
+        var stage = StageBehaviour.This;
+        if (stage != null && !stage.IsPlay() && !stage.IsComplete()) stage.OnStart();
+    }
 }

@@ -1,0 +1,145 @@
+using System.Globalization;
+using System.Numerics;
+using BrickDuel.Game.Content.Art;
+using BrickDuel.Game.Content.Board;
+using BrickDuel.Game.Framework;
+using BrickDuel.Game.Turns;
+using BrickDuel.Platform.Maths;
+using BrickDuel.Platform.Objects;
+using BrickDuel.Platform.Render;
+using BrickDuel.Platform.Scenes;
+using BrickDuel.Platform.UI;
+using L = BrickDuel.Game.Content.Stages.StageLayout;
+using S = BrickDuel.Game.Content.Views.ViewStyle;
+
+namespace BrickDuel.Game.Content.Stages;
+
+/// <summary>
+/// The stage's interface on a canvas of its own: the turn controller holding both participants'
+/// panels (focus frame, flag, name, scoreboard) and the turn counter with one marker per cycle,
+/// the two turn timer bars beside the pads, and the balance bar when the stage has one.
+/// </summary>
+public static class StagePanels
+{
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    public static TurnController Build(StageRow row, Material player, Material com)
+    {
+        var canvas = GameObject.CreateUI("StageInterface");
+        canvas.AddComponent<CanvasBehaviour>().nDepth = L.CanvasDepth;
+        var root = (RectTransform)canvas.Transform;
+
+        var turnsObject = GameObject.CreateUI("Turns", root);
+        ((RectTransform)turnsObject.Transform).Stretch();
+        var turns = (RectTransform)turnsObject.Transform;
+
+        // The player comes first among the controller's descendants: the list order is the turn order.
+        Participant<PlayerBehaviour>(turns, "PlayerPanel", player, "You", new Vector2(0f, 0.5f), L.PlayerPanelY, row.Balance);
+        Participant<ComBehaviour>(turns, "ComPanel", com, "Opponent", new Vector2(1f, 0.5f), L.ComPanelY, row.Balance);
+        if (row.Cycles > 0) Counter(turns, row.Cycles);
+
+        Timer(root, "PlayerTimer", L.PlayerPad, player.Color);
+        Timer(root, "ComTimer", L.ComPad, com.Color);
+        if (row.Balance) Balance(root);
+
+        var controller = turnsObject.AddComponent<TurnController>();
+        turnsObject.AddComponent<HostController>();
+        return controller;
+    }
+
+    // Each panel keeps its outer edge at the screen's side, so that it grows inward when it has the turn.
+    private static void Participant<T>(RectTransform parent, string name, Material material, string hostName, Vector2 pivot, float y, bool balance)
+        where T : HostBehaviour, new()
+    {
+        float x = pivot.X < 0.5f ? L.PanelEdge : -L.PanelEdge;
+        var size = balance ? L.BalancePanelSize : L.PanelSize;
+        var panel = S.Rect(name, parent, pivot, new Vector2(x, y), size);
+        panel.Pivot = pivot;
+
+        // The first image of the panel is its focus frame; the card sits inside it.
+        S.Picture(panel, Resources.Load<Sprite>(SpritePaths.FocusFrame)!, L.PanelFrame, hit: false).Type = ImageType.Sliced;
+        var card = S.Centred("Card", panel, Vector2.Zero, size - new Vector2(28, 28));
+        S.ShadowUnder(card, 24, new Vector2(0, -10));
+        S.Rounded(card, L.PanelCard, 40).RaycastTarget = false;
+
+        // On a balance stage the bar shows the duel: the panel keeps its flag and name, and the
+        // scoreboard stays for the colours the turn counter copies, out of sight.
+        float nameY = balance ? 0 : L.NamePosition.Y;
+        Flag(panel, nameY);
+        var label = S.Centred("Name", panel, new Vector2(L.NamePosition.X, nameY), L.NameSize);
+        S.Label(label, hostName, L.NameFont, L.NameInk, TextAnchor.MiddleLeft);
+
+        var score = S.Centred("ScoreBoard", panel, L.ScorePosition, L.ScoreSize);
+        var back = S.Centred("Back", score, Vector2.Zero, L.ScoreSize);
+        S.Rounded(back, material.Color, L.ScoreSize.Y / 2f).RaycastTarget = false;
+        var value = S.Centred("Value", score, new Vector2(0, 4), L.ScoreSize);
+        S.Label(value, "0", L.ScoreFont, Palette.Cream);
+        var shadow = value.GameObject.AddComponent<Shadow>();
+        shadow.EffectColor = Darker(material.Color);
+        shadow.EffectDistance = new Vector2(0, -6);
+        score.GameObject.AddComponent<ScoreBoardBehaviour>();
+        if (balance) score.GameObject.SetActive(false);
+
+        var host = panel.GameObject.AddComponent<T>();
+        host.m_block_material = material;
+    }
+
+    private static void Flag(RectTransform panel, float y)
+    {
+        var flag = S.Centred("Flag", panel, new Vector2(L.FlagPosition.X, y), L.FlagSize);
+        S.Rounded(flag, L.FlagPlaceholder, 12).RaycastTarget = false;
+        var stripe = S.Centred("Stripe", flag, Vector2.Zero, new Vector2(L.FlagSize.X, L.FlagSize.Y / 3f));
+        S.Fill(stripe, L.FlagStripe).RaycastTarget = false;
+    }
+
+    private static void Counter(RectTransform parent, int cycles)
+    {
+        var counter = S.Rect("TurnCounter", parent, Top, L.CounterPosition, L.CounterSize);
+        S.Rounded(counter, L.CounterPill, L.CounterSize.Y / 2f).RaycastTarget = false;
+        var caption = S.Centred("Caption", counter, new Vector2(L.CaptionX, 0), new Vector2(170, 80));
+        S.Heading(caption, "TURN", L.CounterFont, L.CounterInk, L.CounterOutline);
+        var of = S.Centred("Of", counter, new Vector2(L.OfX, 0), new Vector2(150, 80));
+        S.Heading(of, "/ " + cycles.ToString(CultureInfo.InvariantCulture), L.CounterFont, L.CounterInk, L.CounterOutline);
+        var slot = S.Centred("Slot", counter, Vector2.Zero, new Vector2(L.MarkerDiameter));
+        S.Disc(slot, L.MarkerSlot).RaycastTarget = false;
+
+        for (int i = 0; i < cycles; i++)
+        {
+            var marker = S.Centred("TurnNumber" + (i + 1).ToString("00", CultureInfo.InvariantCulture), counter, Vector2.Zero, new Vector2(L.MarkerDiameter));
+            var back = S.Centred("Back", marker, Vector2.Zero, new Vector2(L.MarkerDiameter));
+            S.Disc(back, Palette.SkyDeep).RaycastTarget = false;
+            back.GameObject.AddComponent<Shadow>().EffectColor = Palette.Shadow;
+            var number = S.Centred("Number", marker, new Vector2(0, 3), new Vector2(L.MarkerDiameter));
+            S.Heading(number, (i + 1).ToString(CultureInfo.InvariantCulture), L.MarkerFont, Palette.Cream, Palette.Ink);
+            marker.GameObject.AddComponent<TurnNumberBehaviour>();
+            marker.GameObject.SetActive(false);
+        }
+        counter.GameObject.AddComponent<TurnCounterController>();
+    }
+
+    // The bar lies along the pad's outer edge, away from the board.
+    private static void Timer(RectTransform parent, string name, Vector3 pad, Color colour)
+    {
+        float y = pad.Y + MathF.Sign(pad.Y) * L.TimerOffset;
+        var position = L.World(new Vector3(pad.X, y, 0));
+        var track = S.Centred(name, parent, position, L.TimerSize);
+        var trackImage = S.Picture(track, Resources.Load<Sprite>(SpritePaths.BarTrack)!, L.TimerTrack, hit: false);
+        trackImage.Type = ImageType.Sliced;
+        var fill = S.Centred("Fill", track, Vector2.Zero, L.TimerSize - new Vector2(8, 8));
+        var fillImage = S.Picture(fill, Resources.Load<Sprite>(SpritePaths.BarFill)!, colour, hit: false);
+        fillImage.Type = ImageType.Filled;
+        fillImage.FillMethod = FillMethod.Horizontal;
+        fillImage.FillAmount = 0f;
+    }
+
+    private static void Balance(RectTransform parent)
+    {
+        var bar = LibraryBase.Create(BalanceBarTemplate.PATH, parent);
+        if (bar is not RectTransform rt) return;
+        rt.SetAnchors(Bottom, Bottom);
+        rt.AnchoredPosition = L.BalancePosition;
+    }
+
+    private static Color Darker(Color c) => new(c.R * 0.6f, c.G * 0.6f, c.B * 0.6f, 1f);
+}

@@ -1,0 +1,67 @@
+using BrickDuel.Platform;
+using BrickDuel.Platform.Scenes;
+
+namespace BrickDuel.Game.Framework;
+
+// Level arithmetic: the one growing stage index mapped onto the stages of the level table. The
+// flag cut asks for the value folded into the stage range.
+public partial class GameBehaviour
+{
+    /// <summary>The stages before this index are played once; the stages from it on repeat after the last one.</summary>
+    public const int REPEAT_FROM_INDEX = 10;
+
+    // The fixed scenes that precede the stages in the build list.
+    private const int FixedScenes = 4;
+
+    public static int GetStageIndex(bool cut = false) => cut ? Fold(stageIndex, GetEndStageIndex()) : stageIndex;
+
+    public static int GetLevelIndex(bool cut = false) => GetStageIndex(cut);
+
+    public static int GetCombineLevelIndex(bool cut = false) => GetStageIndex(cut);
+
+    public static int GetStageNumber(bool cut = false) => GetStageIndex(cut) + 1;
+
+    public static int GetLevelNumber(bool cut = false) => GetStageIndex(cut) + 1;
+
+    public static int GetCombineLevelNumber(bool cut = false) => GetStageIndex(cut) + 1;
+
+    public static int GetAnalyLevelNumber(bool cut = false) => GetStageIndex(cut) + 1;
+
+    /// <summary>The number of stages: the level table's size, or the stage scenes of the build list without a table.</summary>
+    public static int GetEndStageIndex() =>
+        LevelBase.Count > 0 ? LevelBase.Count : (Engine.Current?.Scenes.Registry.Count ?? 0) - FixedScenes;
+
+    public static int GetEndLevelIndex() => GetEndStageIndex();
+
+    public static int GetEndStageNumber() => GetEndStageIndex() + 1;
+
+    public static int GetEndLevelNumber() => GetEndStageIndex() + 1;
+
+    /// <summary>
+    /// The stage that a level index plays: itself within the table; past the end, the stages from
+    /// <see cref="REPEAT_FROM_INDEX"/> on over and over, so the tutorial and the first stages never return.
+    /// </summary>
+    public static int GetLoadLevelIndex(int index)
+    {
+        int n = GetEndStageIndex();
+        if (index < n || n <= REPEAT_FROM_INDEX) return Fold(index, n);
+        return (index - REPEAT_FROM_INDEX) % (n - REPEAT_FROM_INDEX) + REPEAT_FROM_INDEX;
+    }
+
+    /// <summary>The stage index to load, never below 0.</summary>
+    public static int GetStageSceneIndex(bool cut = false) => Math.Max(0, cut ? GetLoadLevelIndex(stageIndex) : stageIndex);
+
+    /// <summary>This game has no tutorial levels in the level count: the level label never shows "TUTORIAL".</summary>
+    public static bool IsTutorial() => false;
+
+    public static bool IsTutorial(int index) => false;
+
+    public static bool IsClearTutorial() => true;
+
+    public static Scene GetCurrentStageScene() => currentStage;
+
+    public static void SetCurrentScene(Scene scene) => currentStage = scene;
+
+    // Without any stage there is nothing to fold into.
+    private static int Fold(int index, int n) => n <= 0 ? index : index % n;
+}

@@ -1,0 +1,24 @@
+namespace BrickDuel.Game.Framework;
+
+/// <summary>The main view ("Main"); the scene flow opens it, a stage closes it.</summary>
+public class ViewMain : ViewBehaviour
+{
+    public static ViewMain? This;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        This = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(This, this)) This = null;
+    }
+
+    /// <summary>Closes the open main view.</summary>
+    public static void OFF()
+    {
+        if (This != null) This.Release();
+    }
+}
