@@ -12,7 +12,8 @@ namespace BrickDuel.Game.Drawing;
 /// <summary>
 /// One square of a drawing pad. Drawn exactly while its preview brick exists. A press on the
 /// square's collider starts a drawing; sliding over it while drawing adds it, which the touch
-/// dispatcher's drags tell it, since a press keeps its first target for the whole gesture.
+/// dispatcher's drags tell it, since a press keeps its first target for the whole gesture. Only the
+/// pad of the participant on turn listens, so that the player cannot draw on the opponent's pad.
 /// </summary>
 public class DrawSquareBehaviour : TouchBehaviour, IPointerDownHandler
 {
@@ -96,7 +97,7 @@ public class DrawSquareBehaviour : TouchBehaviour, IPointerDownHandler
     public void OnPointerDown(PointerEventData e)
     {
         var panel = DrawController();
-        if (panel == null || panel.IsDrawing() || DragBlockBehaviour.This != null || !IsInputOpen()) return;
+        if (panel == null || panel.IsDrawing() || DragBlockBehaviour.This != null || !IsInputOpen() || !panel.IsTurn()) return;
         panel.ON(this);
     }
 
@@ -104,7 +105,7 @@ public class DrawSquareBehaviour : TouchBehaviour, IPointerDownHandler
     public override bool ONDRAG(Vector2 point, tagTouch touch)
     {
         var panel = m_drawpanelcontroller;
-        if (panel == null || !panel.IsDrawing() || m_brickbehaviour != null || !IsInputOpen() || !IsUnder(point)) return false;
+        if (panel == null || !panel.IsDrawing() || m_brickbehaviour != null || !IsInputOpen() || !panel.IsTurn() || !IsUnder(point)) return false;
         panel.ON(this);
         return false;
     }

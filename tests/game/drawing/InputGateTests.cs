@@ -1,5 +1,7 @@
 using System.Numerics;
+using BrickDuel.Game.Content.Drawing;
 using BrickDuel.Game.Drawing;
+using BrickDuel.Game.Opponents;
 using BrickDuel.Game.Framework;
 
 namespace BrickDuel.Game.Tests.Drawing;
@@ -66,6 +68,23 @@ public class InputGateTests
         Assert.Empty(f.Pad.Drawes);
         Assert.Null(f.Pad.GetSquare(0)!.Brick());
         Assert.Same(block, DragBlockBehaviour.This);
+    }
+
+    [Fact]
+    public void The_player_cannot_draw_on_the_computers_pad()
+    {
+        using var f = new DrawingFixture();
+        var com = DrawPadTemplate.Build<ComDrawPanelController>("ComDrawPanel", new Vector3(0, 8, 0), f.Board.ComMaterial.Color);
+        f.Board.Step();
+        Assert.Same(com.GetSquare(3)!.GameObject, f.Board.Host.Engine.Pointer.Raycast(f.Screen(com.GetSquare(3)!.Transform.Position)));
+
+        f.Board.Host.PointerDown(f.Screen(com.GetSquare(3)!.Transform.Position));
+        f.Board.Host.PointerMove(f.Screen(com.GetSquare(4)!.Transform.Position), 3);
+        f.Board.Host.PointerUp();
+
+        Assert.Empty(com.Drawes);
+        Assert.Null(DragBlockBehaviour.This);
+        Assert.NotNull(f.Draw(0, 1));
     }
 
     [Fact]

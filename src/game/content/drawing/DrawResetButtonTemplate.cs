@@ -22,14 +22,15 @@ public static class DrawResetButtonTemplate
     {
         var go = GameObject.Create("ResetButton", parent, Vector3.Zero);
         go.Transform.LocalPosition = localPosition;
-        go.AddComponent<BoxCollider2D>().Size = new Vector2(DrawingStyle.ResetButtonSize, DrawingStyle.ResetButtonSize);
-        Face(go.Transform, "Face", SpritePaths.RoundButton, DrawingStyle.ResetButton, DrawingStyle.ResetButtonSize, DrawingStyle.SquareOrder);
+        // The collider sits on the face, so that among a pad's own children only the squares have colliders.
+        var face = Face(go.Transform, "Face", SpritePaths.RoundButton, DrawingStyle.ResetButton, DrawingStyle.ResetButtonSize, DrawingStyle.SquareOrder);
+        face.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(DrawingStyle.ResetButtonSize, DrawingStyle.ResetButtonSize);
         Face(go.Transform, "Icon", SpritePaths.Back, DrawingStyle.ResetIcon, DrawingStyle.ResetButtonSize * 0.6f, DrawingStyle.GuideOrder);
         go.AddComponent<ButtonDrawReset>();
         return go;
     }
 
-    private static void Face(Transform parent, string name, string path, BrickDuel.Platform.Maths.Color colour, float size, int order)
+    private static SpriteRenderer Face(Transform parent, string name, string path, BrickDuel.Platform.Maths.Color colour, float size, int order)
     {
         var renderer = GameObject.Create(name, parent).AddComponent<SpriteRenderer>();
         renderer.Sprite = Resources.Load<Sprite>(path);
@@ -37,5 +38,6 @@ public static class DrawResetButtonTemplate
         renderer.SortingOrder = order;
         renderer.DrawMode = SpriteDrawMode.Sliced;
         renderer.Size = new Vector2(size, size);
+        return renderer;
     }
 }
