@@ -55,8 +55,7 @@ public class PlayerDrawPanelController : DrawPanelController
         return true;
     }
 
-    // The tutorial phase replays here, and closes in Create, once the tutorial phases can be driven.
+    // The tutorial phase replays here once the tutorial phases can be replayed; closing the phase on
+    // a successful drawing joins Create then.
     public override void CreateFailed() { }
-
-    public override DragBlockBehaviour? Create() => base.Create();
 }

@@ -123,6 +123,28 @@ public class PanelDrawingTests
     }
 
     [Fact]
+    public void A_scaled_pad_builds_the_shape_at_its_own_size_around_the_drawing_centre()
+    {
+        using var f = new DrawingFixture();
+        f.Pad.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        f.Board.Step();
+        var centre = (f.Pad.GetSquare(0)!.GetPosition(false) + f.Pad.GetSquare(1)!.GetPosition(false)) / 2;
+
+        var block = f.Draw(0, 1)!;
+
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1), block.Transform.LocalScale);
+        Assert.Equal(centre, new Vector2(block.Transform.Position.X, block.Transform.Position.Y));
+        AssertNear(centre + new Vector2(-0.5f, 0.5f), block.Bricks[0].Transform.Position);
+        AssertNear(centre + new Vector2(0f, 0.5f), block.Bricks[1].Transform.Position);
+    }
+
+    private static void AssertNear(Vector2 expected, Vector3 actual)
+    {
+        Assert.Equal(expected.X, actual.X, 3);
+        Assert.Equal(expected.Y, actual.Y, 3);
+    }
+
+    [Fact]
     public void A_preview_brick_cannot_be_touched_and_takes_the_turn_colour()
     {
         using var f = new DrawingFixture();
