@@ -181,4 +181,24 @@ public class DragDropTests
         Assert.True(block == null);
         Assert.Null(DragBlockBehaviour.This);
     }
+
+    [Fact]
+    public void A_queued_bounce_starts_after_its_delay_with_the_blocks_own_power_and_runs_its_callback()
+    {
+        using var f = new DrawingFixture();
+        var block = f.Draw(4)!;
+        var chubby = block.GetComponent<ChubbyBehaviour>()!;
+        int calls = 0;
+
+        block.Chubby(0.2f, (w, l) => calls++, null, null);
+        f.Board.StepSeconds(0.1);
+        Assert.False(chubby.Enabled);
+        f.Board.StepSeconds(0.15);
+        Assert.True(chubby.Enabled);
+        Assert.Equal(0.065f, chubby.fPower, 4);
+        f.Board.StepSeconds(1.0);
+
+        Assert.Equal(1, calls);
+        Assert.False(chubby.Enabled);
+    }
 }
