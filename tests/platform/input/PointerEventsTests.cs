@@ -27,15 +27,22 @@ public class PointerEventsTests
         return (cam, new Vector2(270, 540));
     }
 
-    [Fact]
-    public void Collider_receives_press_drag_release_and_click()
+    // A one-unit brick with a collider in the middle of the screen.
+    private static (Catcher Catcher, Vector2 Center) BrickUnderTheCentre(EngineFixture f)
     {
-        using var f = new EngineFixture();
         var (_, center) = World(f);
         var brick = new GameObject("brick");
         brick.AddComponent<BoxCollider2D>();
         var catcher = brick.AddComponent<Catcher>();
         f.Step();
+        return (catcher, center);
+    }
+
+    [Fact]
+    public void Collider_receives_press_drag_release_and_click()
+    {
+        using var f = new EngineFixture();
+        var (catcher, center) = BrickUnderTheCentre(f);
 
         f.Host.PointerDown(center);
         f.Host.PointerMove(center + new Vector2(20, 0), frames: 2);
@@ -51,11 +58,7 @@ public class PointerEventsTests
     public void Release_elsewhere_is_no_click_and_a_miss_reaches_nobody()
     {
         using var f = new EngineFixture();
-        var (_, center) = World(f);
-        var brick = new GameObject("brick");
-        brick.AddComponent<BoxCollider2D>();
-        var catcher = brick.AddComponent<Catcher>();
-        f.Step();
+        var (catcher, center) = BrickUnderTheCentre(f);
         f.Host.PointerDown(center);
         f.Host.PointerMove(center + new Vector2(200, 0));
         f.Host.PointerUp();
