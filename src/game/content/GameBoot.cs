@@ -36,5 +36,6 @@ public static class GameBoot
         engine.Templates.Register("Scene", () => new BrickDuel.Platform.Objects.GameObject("Scene"));
         engine.Templates.Register(ViewConfig.PATH, Views.ConfigView.Build);
         Board.BoardTemplates.Register(engine);
+        Turns.TurnTemplates.Register(engine);
     }
 }
