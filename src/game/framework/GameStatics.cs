@@ -82,6 +82,9 @@ public static class GameStatics
         Turns.ViewTurnBoard.This = null;
         Turns.TurnCounterController.This = null;
         Turns.HostController.This = null;
+        Turns.TurnAlertBehaviour.This = null;
+        Turns.HurryupBehaviour.This = null;
+        Turns.EndGameBehaviour.This = null;
         Opponents.AIConfigure.This = null;
         Drawing.DrawPanelController.This = null;
         Drawing.PlayerDrawPanelController.Player = null;

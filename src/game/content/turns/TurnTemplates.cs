@@ -39,9 +39,9 @@ public static class TurnTemplates
         var banner = Banner("TurnAlert", ALERT_STAY, out var root);
         var alert = root.GameObject.AddComponent<TurnAlertBehaviour>();
 
-        var relay = S.Centred("Relay", banner, new Vector2(90, 60), new Vector2(200, 120));
+        var relay = S.Centred("Relay", banner, new Vector2(110, 60), new Vector2(200, 120));
         alert.m_relay_turn = S.Heading(relay, "1", 96, Palette.Sun, Palette.Ink);
-        var caption = S.Centred("Caption", relay, new Vector2(-200, 0), new Vector2(240, 120));
+        var caption = S.Centred("Caption", relay, new Vector2(-180, 0), new Vector2(240, 120));
         S.Heading(caption, "TURN", 80, Palette.Cream, Palette.Ink);
 
         var finish = S.Centred("FinishTurn", banner, new Vector2(0, 60), new Vector2(800, 120));
