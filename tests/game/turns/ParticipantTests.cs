@@ -47,4 +47,20 @@ public class ParticipantTests
         player.Reset();
         Assert.Equal((0, "0", true), (player.Score(), board.GetValue(), player.isAlive));
     }
+
+    [Fact]
+    public void A_named_opponent_is_shown_whole_and_kept_by_the_host_controller()
+    {
+        using var game = new StageFixture();
+        game.Open("Stage02", 1);
+        var hosts = HostController.This!;
+        var label = game.Turns.Com()!.HostName()!;
+        label.m_Cutting = 4;
+
+        hosts.Refresh("Tutorial Opponent");
+
+        Assert.Same(hosts.m_comhostnamebehaviour, label);
+        Assert.Equal("Tutorial Opponent", label.GetValue());
+        Assert.Equal("Tutorial Opponent", hosts.GetComHostName());
+    }
 }

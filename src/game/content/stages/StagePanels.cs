@@ -67,10 +67,14 @@ public static class StagePanels
         // On a balance stage the bar shows the duel: the panel keeps its flag and name, and the
         // scoreboard stays for the colours the turn counter copies, out of sight.
         float nameY = balance ? 0 : L.NamePosition.Y;
-        Flag(panel, nameY);
+        bool com = typeof(T) == typeof(ComBehaviour);
+        Flag(panel, nameY, com);
         var label = S.Centred("Name", panel, new Vector2(L.NamePosition.X, nameY), L.NameSize);
         S.Label(label, hostName, L.NameFont, L.NameInk, TextAnchor.MiddleLeft);
-        label.GameObject.AddComponent<HostNameBehaviour>().m_Cutting = L.NameCutting;
+        var nameLabel = com ? label.GameObject.AddComponent<ComHostNameBehaviour>() : label.GameObject.AddComponent<HostNameBehaviour>();
+        nameLabel.m_Cutting = L.NameCutting;
+        // The placeholder name is the stored one until an opponent's name replaces it.
+        if (nameLabel.GetValue() == hostName) nameLabel.Set(hostName, false);
 
         var score = S.Centred("ScoreBoard", panel, L.ScorePosition, L.ScoreSize);
         var back = S.Centred("Back", score, Vector2.Zero, L.ScoreSize);
@@ -88,13 +92,14 @@ public static class StagePanels
         return host;
     }
 
-    private static void Flag(RectTransform panel, float y)
+    private static void Flag(RectTransform panel, float y, bool com)
     {
         var flag = S.Centred("Flag", panel, new Vector2(L.FlagPosition.X, y), L.FlagSize);
         S.Rounded(flag, L.FlagPlaceholder, 12).RaycastTarget = false;
         var stripe = S.Centred("Stripe", flag, Vector2.Zero, new Vector2(L.FlagSize.X, L.FlagSize.Y / 3f));
         S.Fill(stripe, L.FlagStripe).RaycastTarget = false;
-        flag.GameObject.AddComponent<FlagBehaviour>();
+        if (com) flag.GameObject.AddComponent<ComFlagBehaviour>();
+        else flag.GameObject.AddComponent<PlayerFlagBehaviour>();
     }
 
     private static void Counter(RectTransform parent, int cycles)
