@@ -85,6 +85,7 @@ public static class GameStatics
         Turns.TurnAlertBehaviour.This = null;
         Turns.HurryupBehaviour.This = null;
         Turns.EndGameBehaviour.This = null;
+        Turns.StartCountBehaviour.This = null;
         Opponents.AIConfigure.This = null;
         Drawing.DrawPanelController.This = null;
         Drawing.PlayerDrawPanelController.Player = null;
