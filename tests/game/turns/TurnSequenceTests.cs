@@ -179,4 +179,19 @@ public class TurnSequenceTests
         Assert.True(EndGameBehaviour.Is());
         Assert.False(game.Stage.IsPlay());
     }
+
+    [Fact]
+    public void Unrendered_the_counter_hides_its_graphics_but_stays_active()
+    {
+        using var game = OpenedWithThreeMarkers();
+        var counter = TurnCounterController.This!;
+        var graphics = counter.GetComponentsInChildren<BrickDuel.Platform.UI.Graphic>(true);
+
+        counter.Unrender(true);
+        Assert.All(graphics, g => Assert.False(g.Enabled));
+        Assert.True(counter.GameObject.ActiveSelf);
+
+        counter.Unrender(false);
+        Assert.All(graphics, g => Assert.True(g.Enabled));
+    }
 }

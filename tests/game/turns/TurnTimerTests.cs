@@ -80,4 +80,19 @@ public class TurnTimerTests
 
         Assert.InRange(blocked, TurnAlertBehaviour.INPUT_BLOCK - 0.05f, TurnAlertBehaviour.INPUT_BLOCK + 0.05f);
     }
+
+    [Fact]
+    public void In_the_tutorial_the_bar_stays_full_and_the_turn_never_runs_out()
+    {
+        using var game = new StageFixture();
+        game.Open("Tutorial01");
+        Assert.True(game.Game.Host.StepUntil(() => game.Stage.IsPlay(), 3));
+        var turns = game.Turns;
+        var holder = turns.Current()!;
+
+        game.Game.Host.StepSeconds(game.Stage.m_TurnTime + 2);
+
+        Assert.Same(holder, turns.Current());
+        Assert.Equal(1f, holder.TurnTimer()!.FillAmount()!.Get());
+    }
 }
