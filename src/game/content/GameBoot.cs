@@ -37,5 +37,6 @@ public static class GameBoot
         engine.Templates.Register(ViewConfig.PATH, Views.ConfigView.Build);
         Board.BoardTemplates.Register(engine);
         Drawing.DrawingTemplates.Register(engine);
+        Turns.TurnTemplates.Register(engine);
     }
 }

@@ -82,6 +82,10 @@ public static class GameStatics
         Turns.ViewTurnBoard.This = null;
         Turns.TurnCounterController.This = null;
         Turns.HostController.This = null;
+        Turns.TurnAlertBehaviour.This = null;
+        Turns.HurryupBehaviour.This = null;
+        Turns.EndGameBehaviour.This = null;
+        Turns.StartCountBehaviour.This = null;
         Opponents.AIConfigure.This = null;
         Drawing.DrawPanelController.This = null;
         Drawing.PlayerDrawPanelController.Player = null;

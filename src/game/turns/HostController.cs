@@ -1,4 +1,5 @@
 using BrickDuel.Platform.Objects;
+using BrickDuel.Platform.Render;
 
 namespace BrickDuel.Game.Turns;
 
@@ -7,15 +8,37 @@ public class HostController : Behaviour
 {
     public static HostController? This;
 
+    public ComFlagBehaviour? m_comflagbehaviour;
+    public ComHostNameBehaviour? m_comhostnamebehaviour;
+
     public static HostController? Get() => This;
 
-    protected override void Awake() => This = this;
+    protected override void Awake()
+    {
+        This = this;
+        m_comflagbehaviour ??= GetComponentInChildren<ComFlagBehaviour>(true);
+        m_comhostnamebehaviour ??= GetComponentInChildren<ComHostNameBehaviour>(true);
+    }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(This, this)) This = null;
     }
 
-    /// <summary>A new random opponent, or the given name with the United States flag.</summary>
-    public virtual void Refresh(string? comName) { }
+    /// <summary>A new random opponent, or the given name shown whole.</summary>
+    public virtual void Refresh(string? comName)
+    {
+        if (!string.IsNullOrEmpty(comName))
+        {
+            // The fixed opponent's flag comes from the country flags, which are looked up elsewhere.
+            if (m_comhostnamebehaviour != null) m_comhostnamebehaviour.Set(comName, false);
+            return;
+        }
+        if (m_comflagbehaviour != null) m_comflagbehaviour.Refresh();
+        if (m_comhostnamebehaviour != null) m_comhostnamebehaviour.Refresh();
+    }
+
+    public Sprite? GetComFlagSprite() => m_comflagbehaviour == null ? null : m_comflagbehaviour.GetSprite();
+
+    public string? GetComHostName() => m_comhostnamebehaviour == null ? null : m_comhostnamebehaviour.GetName();
 }

@@ -1,17 +1,29 @@
+using BrickDuel.Game.Board;
+using BrickDuel.Game.Drawing;
 using BrickDuel.Game.Framework;
+using BrickDuel.Game.Matching;
+using BrickDuel.Game.Opponents;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Render;
 
 namespace BrickDuel.Game.Turns;
 
 /// <summary>
-/// The one authority on whose turn it is. Only the participants and the questions the board asks
-/// are here; handing turns on, obstacle drops and the level end come with the turn flow.
+/// The one authority on whose turn it is: hands the turn from one participant to the other,
+/// counts cycles through the turn counter, drops obstacle bricks between turns and ends the level
+/// after the last cycle.
 /// </summary>
-public class TurnController : Behaviour
+public partial class TurnController : Behaviour
 {
+    public const int nScoreWillBonusBlock = 64;
+    public const float DROP_DELAY = 1f;
+    public const float CLEAR_CHECK_DELAY = 2.35f;
+    public const float RESULT_DELAY = 2.35f;
+
     public static TurnController? This;
 
+    public readonly List<HostBehaviour> Hosts = [];
+    public TurnCounterController? m_turncountercontroller;
     public PlayerBehaviour? m_playerbehaviour;
     public ComBehaviour? m_combehaviour;
     public HostBehaviour? m_turnbehaviour;
@@ -23,6 +35,10 @@ public class TurnController : Behaviour
         This = this;
         m_playerbehaviour ??= GetComponentInChildren<PlayerBehaviour>(true);
         m_combehaviour ??= GetComponentInChildren<ComBehaviour>(true);
+        m_turncountercontroller ??= GetComponentInChildren<TurnCounterController>(true);
+        Hosts.Clear();
+        if (m_playerbehaviour != null) Hosts.Add(m_playerbehaviour);
+        if (m_combehaviour != null) Hosts.Add(m_combehaviour);
     }
 
     protected override void OnDestroy()
@@ -35,6 +51,31 @@ public class TurnController : Behaviour
 
     public HostBehaviour? Current() => m_turnbehaviour;
 
+    /// <summary>Gives the participant the turn; returns it, or none when given none.</summary>
+    public HostBehaviour? Turn(HostBehaviour? host)
+    {
+        if (host == null) return null;
+        if (m_turnbehaviour != null) m_turnbehaviour.OnTurnMiss();
+        m_turnbehaviour = host;
+        host.OnTurn();
+
+        if (host == m_playerbehaviour && m_combehaviour != null) SetTimerBar(m_combehaviour, 0f);
+        else if (m_playerbehaviour != null) SetTimerBar(m_playerbehaviour, 0f);
+        SetTimerBar(host, 1f);
+
+        if (m_turncountercontroller != null) m_turncountercontroller.Refresh();
+        return host;
+    }
+
+    /// <summary>Gives the turn to the participant after the current one, the first after the last.</summary>
+    public HostBehaviour? Skip()
+    {
+        if (Hosts.Count == 0) return null;
+        int at = m_turnbehaviour == null ? -1 : Hosts.IndexOf(m_turnbehaviour);
+        int next = at < 0 || at >= Hosts.Count - 1 ? 0 : at + 1;
+        return Turn(Hosts[next]);
+    }
+
     public bool IsPlayer() => m_turnbehaviour != null && m_turnbehaviour == m_playerbehaviour;
 
     public bool IsCom() => !IsPlayer();
@@ -43,29 +84,196 @@ public class TurnController : Behaviour
 
     public ComBehaviour? Com() => m_combehaviour;
 
+    public HostBehaviour? Opponent()
+    {
+        if (m_turnbehaviour == null) return null;
+        if (m_turnbehaviour == m_playerbehaviour) return m_combehaviour;
+        if (m_turnbehaviour == m_combehaviour) return m_playerbehaviour;
+        return null;
+    }
+
     public Material? GetBlockMaterial() => m_turnbehaviour == null ? null : m_turnbehaviour.m_block_material;
 
-    /// <summary>Hands the turn on after a drop or a time-out; the hand-over comes with the turn flow.</summary>
-    public virtual void NextTurn(HostBehaviour? host, bool allowComAi) { }
-
-    /// <summary>The stage's weight for the participant on turn; the stage-range rule comes with the turn flow.</summary>
+    /// <summary>The stage's weight for the participant on turn; stages past the tenth weigh every turn alike.</summary>
     public float GetTurnScoreWeight()
     {
+        if (GameBehaviour.GetCombineLevelIndex(true) > 9) return 1f;
         var stage = GenericStageBehaviour.Generic;
         if (stage == null) return 1f;
         return IsPlayer() ? stage.m_PlayerScoreWeight : stage.m_ComScoreWeight;
     }
 
+    /// <summary>Moves the balance display towards whoever is on turn.</summary>
+    public void Score(int value)
+    {
+        if (value <= 0) return;
+        var balance = BalanceBehaviour.This;
+        if (balance != null) balance.Score(IsPlayer() ? value : -value);
+    }
+
+    public TurnCounterController? TurnCounter() => m_turncountercontroller;
+
+    public int GetTurnIndex() => m_turncountercontroller == null ? 0 : m_turncountercontroller.GetTurnIndex();
+
+    /// <summary>True in the level's last cycle; the tutorial level has only one.</summary>
+    public bool IsFinishTurn()
+    {
+        var counter = m_turncountercontroller;
+        if (counter == null) return false;
+        if (LevelBase.GetCurrentLevelIndex() <= 0 && counter.GetTurnIndex() > 0) return true;
+        return counter.GetTurnIndex() >= counter.GetTurnCount() - 1;
+    }
+
+    public bool IsTurnOver()
+    {
+        for (int i = 0; i < Hosts.Count; i++)
+            if (Hosts[i].isAlive) return false;
+        return true;
+    }
+
+    public bool IsOverHost()
+    {
+        for (int i = 0; i < Hosts.Count; i++)
+            if (!Hosts[i].isAlive) return true;
+        return false;
+    }
+
+    public void TurnReset()
+    {
+        for (int i = 0; i < Hosts.Count; i++) Hosts[i].TurnReset();
+    }
+
     /// <summary>Turn looks off and the counter back to its first cycle, before the level opens.</summary>
-    public void Initialize() { }
+    public void Initialize()
+    {
+        for (int i = 0; i < Hosts.Count; i++) Hosts[i].OnTurnMiss();
+        if (m_turncountercontroller != null) m_turncountercontroller.Reset();
+    }
 
     /// <summary>Both participants back to score 0 with a turn to play.</summary>
-    public void Reset() { }
+    public void Reset()
+    {
+        for (int i = 0; i < Hosts.Count; i++) Hosts[i].Reset();
+    }
 
-    /// <summary>Hands the turn on, as queued by the stage's opening; for now it only puts a waiting stage into play.</summary>
-    public void funcNextTurn(object? wParam, object? lParam)
+    /// <summary>Queued form of <see cref="NextTurn"/>: wParam a participant, lParam a boxed allowComAi.</summary>
+    public void funcNextTurn(object? wParam, object? lParam) =>
+        NextTurn(wParam as HostBehaviour, lParam is bool allow ? allow : true);
+
+    /// <summary>
+    /// Ends the current turn and gives the next one: to the given participant, else to the one
+    /// after the current holder. The first hand-over of a level puts the stage into play.
+    /// </summary>
+    public void NextTurn(HostBehaviour? host = null, bool allowComAi = true)
     {
         var stage = StageBehaviour.This;
         if (stage != null && !stage.IsPlay() && !stage.IsComplete()) stage.OnStart();
+        bool playing = stage != null && stage.IsPlay();
+
+        if (playing)
+        {
+            if (m_turnbehaviour != null) m_turnbehaviour.TurnOver();
+            var holder = host != null ? Turn(host) : Skip();
+            if (allowComAi && holder != null && holder != m_playerbehaviour && stage!.IsPlay()) ComMove();
+            ShowTurnMarkers();
+            MessageQueue.ON(funcRandomDropBlock, null, null, DROP_DELAY, 0);
+        }
+
+        var counter = m_turncountercontroller;
+        if (counter != null && IsTurnOver())
+        {
+            if (LevelBase.GetCurrentLevelIndex() <= 0)
+            {
+                LevelComplete();
+                return;
+            }
+            if (counter.Skip())
+            {
+                TurnAlertBehaviour.ON();
+                return;
+            }
+            if (GenericStageBehaviour.Generic != null && m_playerbehaviour != null && m_combehaviour != null) LevelComplete();
+            return;
+        }
+        if (playing) TurnAlertBehaviour.ON();
+    }
+
+    // The computer's move scheduler belongs to the opponents' code; it is reached from here once it exists.
+    private static void ComMove() { }
+
+    private void ShowTurnMarkers()
+    {
+        var player = PlayerDrawPanelController.Player;
+        var com = ComDrawPanelController.Com;
+        if (IsPlayer())
+        {
+            if (player != null) LibraryBase.Active(player.m_turn_focus);
+            Unfocus(com, m_combehaviour);
+        }
+        else
+        {
+            Unfocus(player, m_playerbehaviour);
+            if (com != null) LibraryBase.Active(com.m_turn_focus);
+        }
+    }
+
+    // Unfocused, a pad hides its marker and its participant's timer bar runs empty.
+    private static void Unfocus(DrawPanelController? panel, HostBehaviour? host)
+    {
+        if (panel != null) panel.Focus(false);
+        if (host != null) SetTimerBar(host, 0f);
+    }
+
+    private static void SetTimerBar(HostBehaviour host, float fill)
+    {
+        var timer = host.TurnTimer();
+        var bar = timer == null ? null : timer.FillAmount();
+        if (bar != null) bar.Set(fill);
+    }
+
+    /// <summary>Stops the stage and decides clear or failed 2.35 s later.</summary>
+    public void LevelComplete()
+    {
+        MessageQueue.ON(funcClearCheck, null, null, CLEAR_CHECK_DELAY, 0);
+        EndGameBehaviour.ON();
+        var stage = StageBehaviour.This;
+        if (stage != null) stage.Stop();
+        Unfocus(PlayerDrawPanelController.Player, m_playerbehaviour);
+        Unfocus(ComDrawPanelController.Com, m_combehaviour);
+    }
+
+    /// <summary>A tie is a clear.</summary>
+    public void funcClearCheck(object? wParam, object? lParam)
+    {
+        var stage = GenericStageBehaviour.Generic;
+        if (stage == null) return;
+        int player = m_playerbehaviour == null ? 0 : m_playerbehaviour.Score();
+        int com = m_combehaviour == null ? 0 : m_combehaviour.Score();
+        if (player < com) stage.Failed(RESULT_DELAY, false);
+        else stage.Clear(RESULT_DELAY, false);
+    }
+
+    /// <summary>Takes the turn away now and gives it back to the same participant after the delay.</summary>
+    public void Loss(float delay)
+    {
+        if (delay <= 0)
+        {
+            NextTurn(null, true);
+            return;
+        }
+        var current = m_turnbehaviour;
+        if (current != null)
+        {
+            var timer = current.TurnTimer();
+            if (timer != null) timer.Reset();
+        }
+        MessageQueue.ON(funcNextTurn, current, null, delay, 0);
+        m_turnbehaviour = null;
+    }
+
+    private static bool IsTutorialRunning()
+    {
+        var tutorial = TutorialStageBehaviour.Tutorial;
+        return tutorial != null && tutorial.IsTutorial();
     }
 }

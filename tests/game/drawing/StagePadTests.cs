@@ -12,10 +12,9 @@ public class StagePadTests
     public void On_a_stage_the_player_draws_on_the_pad_and_drops_the_block_on_the_board()
     {
         using var stage = new StageFixture();
-        stage.Open("Stage05");
+        stage.Open("Stage04"); // an odd level index: the player opens
         var host = stage.Game.Host;
-        host.StepUntil(() => stage.Stage.IsPlay());
-        stage.Turns.m_turnbehaviour = stage.Turns.Player();
+        Assert.True(host.StepUntil(() => stage.Stage.IsPlay() && stage.Turns.IsPlayer() && BrickDuel.Game.Framework.UserInterface.active));
         var pad = PlayerDrawPanelController.Player!;
         var camera = BrickDuel.Game.Framework.Framework.Camera!;
         Vector2 Screen(Vector3 world)

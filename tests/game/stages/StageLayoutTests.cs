@@ -38,7 +38,7 @@ public class StageLayoutTests
             ("player timer", Ui(Find("PlayerTimer"))),
             ("computer timer", Ui(Find("ComTimer"))),
         };
-        if (Turns.TurnCounterController.This is { } counter) parts.Add(("turn counter", Ui(counter.Transform)));
+        if (Game.Turns.TurnCounterController.This is { } counter) parts.Add(("turn counter", Ui(counter.Transform)));
         if (BalanceBehaviour.This is { } bar) parts.Add(("balance bar", Ui(bar.Transform)));
 
         var screen = new Rect(0, 0, 540, 1080);

@@ -69,6 +69,9 @@ public static class StageLayout
     public static readonly Vector2 NameSize = new(240, 70);
     public const float NameFont = 50;
 
+    /// <summary>Longer names are cut to this many characters and "..".</summary>
+    public const int NameCutting = 10;
+
     public static readonly Vector2 ScoreSize = new(366, 112);
     public static readonly Vector2 ScorePosition = new(0, -44);
     public const float ScoreFont = 84;
@@ -76,6 +79,11 @@ public static class StageLayout
     /// <summary>The turn timer lies along the pad's outer edge, away from the board; this far from the pad's centre (world).</summary>
     public static readonly Vector2 TimerSize = new(290, 30);
     public const float TimerOffset = 2.28f;
+
+    /// <summary>The countdown of a turn's last seconds, just past the bar's right end.</summary>
+    public static readonly Vector2 CountdownPosition = new(195, 0);
+    public static readonly Vector2 CountdownSize = new(90, 80);
+    public const float CountdownFont = 60;
 
     /// <summary>The turn counter: a pill at the top of the screen.</summary>
     public static readonly Vector2 CounterPosition = new(0, -76);

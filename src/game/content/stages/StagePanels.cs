@@ -3,6 +3,7 @@ using System.Numerics;
 using BrickDuel.Game.Content.Art;
 using BrickDuel.Game.Content.Board;
 using BrickDuel.Game.Framework;
+using BrickDuel.Game.Toolkit;
 using BrickDuel.Game.Turns;
 using BrickDuel.Platform.Maths;
 using BrickDuel.Platform.Objects;
@@ -35,12 +36,12 @@ public static class StagePanels
         var turns = (RectTransform)turnsObject.Transform;
 
         // The player comes first among the controller's descendants: the list order is the turn order.
-        Participant<PlayerBehaviour>(turns, "PlayerPanel", player, "You", new Vector2(0f, 0.5f), L.PlayerPanelY, row.Balance);
-        Participant<ComBehaviour>(turns, "ComPanel", com, "Opponent", new Vector2(1f, 0.5f), L.ComPanelY, row.Balance);
+        var playerHost = Participant<PlayerBehaviour>(turns, "PlayerPanel", player, "You", new Vector2(0f, 0.5f), L.PlayerPanelY, row.Balance);
+        var comHost = Participant<ComBehaviour>(turns, "ComPanel", com, "Opponent", new Vector2(1f, 0.5f), L.ComPanelY, row.Balance);
         if (row.Cycles > 0) Counter(turns, row.Cycles);
 
-        Timer(root, "PlayerTimer", L.PlayerPad, player.Color);
-        Timer(root, "ComTimer", L.ComPad, com.Color);
+        playerHost.m_turntimerbehaviour = Timer(root, "PlayerTimer", L.PlayerPad, player.Color);
+        comHost.m_turntimerbehaviour = Timer(root, "ComTimer", L.ComPad, com.Color);
         if (row.Balance) Balance(root);
 
         var controller = turnsObject.AddComponent<TurnController>();
@@ -49,7 +50,7 @@ public static class StagePanels
     }
 
     // Each panel keeps its outer edge at the screen's side, so that it grows inward when it has the turn.
-    private static void Participant<T>(RectTransform parent, string name, Material material, string hostName, Vector2 pivot, float y, bool balance)
+    private static T Participant<T>(RectTransform parent, string name, Material material, string hostName, Vector2 pivot, float y, bool balance)
         where T : HostBehaviour, new()
     {
         float x = pivot.X < 0.5f ? L.PanelEdge : -L.PanelEdge;
@@ -66,9 +67,14 @@ public static class StagePanels
         // On a balance stage the bar shows the duel: the panel keeps its flag and name, and the
         // scoreboard stays for the colours the turn counter copies, out of sight.
         float nameY = balance ? 0 : L.NamePosition.Y;
-        Flag(panel, nameY);
+        bool com = typeof(T) == typeof(ComBehaviour);
+        Flag(panel, nameY, com);
         var label = S.Centred("Name", panel, new Vector2(L.NamePosition.X, nameY), L.NameSize);
         S.Label(label, hostName, L.NameFont, L.NameInk, TextAnchor.MiddleLeft);
+        var nameLabel = com ? label.GameObject.AddComponent<ComHostNameBehaviour>() : label.GameObject.AddComponent<HostNameBehaviour>();
+        nameLabel.m_Cutting = L.NameCutting;
+        // The placeholder name is the stored one until an opponent's name replaces it.
+        if (nameLabel.GetValue() == hostName) nameLabel.Set(hostName, false);
 
         var score = S.Centred("ScoreBoard", panel, L.ScorePosition, L.ScoreSize);
         var back = S.Centred("Back", score, Vector2.Zero, L.ScoreSize);
@@ -83,14 +89,17 @@ public static class StagePanels
 
         var host = panel.GameObject.AddComponent<T>();
         host.m_block_material = material;
+        return host;
     }
 
-    private static void Flag(RectTransform panel, float y)
+    private static void Flag(RectTransform panel, float y, bool com)
     {
         var flag = S.Centred("Flag", panel, new Vector2(L.FlagPosition.X, y), L.FlagSize);
         S.Rounded(flag, L.FlagPlaceholder, 12).RaycastTarget = false;
         var stripe = S.Centred("Stripe", flag, Vector2.Zero, new Vector2(L.FlagSize.X, L.FlagSize.Y / 3f));
         S.Fill(stripe, L.FlagStripe).RaycastTarget = false;
+        if (com) flag.GameObject.AddComponent<ComFlagBehaviour>();
+        else flag.GameObject.AddComponent<PlayerFlagBehaviour>();
     }
 
     private static void Counter(RectTransform parent, int cycles)
@@ -108,18 +117,22 @@ public static class StagePanels
         {
             var marker = S.Centred("TurnNumber" + (i + 1).ToString("00", CultureInfo.InvariantCulture), counter, Vector2.Zero, new Vector2(L.MarkerDiameter));
             var back = S.Centred("Back", marker, Vector2.Zero, new Vector2(L.MarkerDiameter));
-            S.Disc(back, Palette.SkyDeep).RaycastTarget = false;
-            back.GameObject.AddComponent<Shadow>().EffectColor = Palette.Shadow;
+            var backImage = S.Disc(back, Palette.SkyDeep);
+            backImage.RaycastTarget = false;
+            var backShadow = back.GameObject.AddComponent<Shadow>();
+            backShadow.EffectColor = Palette.Shadow;
             var number = S.Centred("Number", marker, new Vector2(0, 3), new Vector2(L.MarkerDiameter));
             S.Heading(number, (i + 1).ToString(CultureInfo.InvariantCulture), L.MarkerFont, Palette.Cream, Palette.Ink);
-            marker.GameObject.AddComponent<TurnNumberBehaviour>();
+            var turnNumber = marker.GameObject.AddComponent<TurnNumberBehaviour>();
+            turnNumber.m_back_image = backImage;
+            turnNumber.m_back_shadow = backShadow;
             marker.GameObject.SetActive(false);
         }
         counter.GameObject.AddComponent<TurnCounterController>();
     }
 
     // The bar lies along the pad's outer edge, away from the board.
-    private static void Timer(RectTransform parent, string name, Vector3 pad, Color colour)
+    private static TurnTimerBehaviour Timer(RectTransform parent, string name, Vector3 pad, Color colour)
     {
         float y = pad.Y + MathF.Sign(pad.Y) * L.TimerOffset;
         var position = L.World(new Vector3(pad.X, y, 0));
@@ -131,6 +144,16 @@ public static class StagePanels
         fillImage.Type = ImageType.Filled;
         fillImage.FillMethod = FillMethod.Horizontal;
         fillImage.FillAmount = 0f;
+        fill.GameObject.AddComponent<FillAmountBehaviour>();
+
+        // The last seconds count down on the bar, which blinks meanwhile.
+        var countdown = S.Centred("Countdown", track, L.CountdownPosition, L.CountdownSize);
+        var countdownText = S.Heading(countdown, "", L.CountdownFont, Palette.Cream, Palette.Ink);
+        countdown.GameObject.SetActive(false);
+        var timer = track.GameObject.AddComponent<TurnTimerBehaviour>();
+        timer.m_countdown = countdownText;
+        timer.m_color = trackImage;
+        return timer;
     }
 
     private static void Balance(RectTransform parent)

@@ -1,0 +1,98 @@
+using BrickDuel.Game.Framework;
+using BrickDuel.Game.Tests.TestSupport;
+using BrickDuel.Game.Turns;
+
+namespace BrickDuel.Game.Tests.Turns;
+
+public class TurnTimerTests
+{
+    [Fact]
+    public void A_turn_raises_the_hurry_up_once_counts_down_from_5_and_hands_on_when_time_is_up()
+    {
+        using var game = new StageFixture();
+        game.Open("Stage02", 1);
+        Assert.True(game.Game.Host.StepUntil(() => game.Stage.IsPlay(), 3));
+        var turns = game.Turns;
+        var player = turns.Player()!;
+        var timer = player.TurnTimer()!;
+        float turnTime = game.Stage.m_TurnTime;
+        float start = game.Time;
+
+        Assert.True(game.Game.Host.StepUntil(HurryupBehaviour.Is, turnTime + 2));
+        Assert.InRange(timer.fTime, TurnTimerBehaviour.HURRY_SECONDS - 1 / 30f, TurnTimerBehaviour.HURRY_SECONDS);
+        Assert.True(timer.m_countdown!.GameObject.ActiveSelf);
+        Assert.Equal("5", timer.m_countdown.Value);
+        Assert.False(timer.allowHurryup);
+
+        // Closed early, it does not come back within the same turn.
+        HurryupBehaviour.OFF();
+        var shown = new List<string>();
+        while (turns.Current() == player)
+        {
+            game.Game.Step();
+            Assert.False(HurryupBehaviour.Is());
+            if (timer.m_countdown.GameObject.ActiveSelf && (shown.Count == 0 || shown[^1] != timer.m_countdown.Value))
+                shown.Add(timer.m_countdown.Value);
+            Assert.True(game.Time - start < turnTime + 3, "the turn never ran out");
+        }
+
+        Assert.Equal(["5", "4", "3", "2", "1", "0"], shown);
+        Assert.Same(turns.Com(), turns.Current());
+        Assert.False(timer.Enabled);
+        Assert.False(timer.m_countdown.GameObject.ActiveSelf);
+        // The alert's one-second input block pauses the count.
+        Assert.InRange(game.Time - start, turnTime + TurnAlertBehaviour.INPUT_BLOCK - 0.05f, turnTime + TurnAlertBehaviour.INPUT_BLOCK + 0.1f);
+    }
+
+    [Fact]
+    public void The_hurry_up_never_opens_over_a_turn_alert_and_the_end_banner_closes_both()
+    {
+        using var game = new StageFixture();
+        game.Open("Stage02", 1);
+        Assert.True(game.Game.Host.StepUntil(() => game.Stage.IsPlay(), 3));
+        Assert.True(TurnAlertBehaviour.Is());
+
+        HurryupBehaviour.ON();
+        Assert.False(HurryupBehaviour.Is());
+
+        TurnAlertBehaviour.OFF();
+        game.Game.Step();
+        HurryupBehaviour.ON();
+        Assert.True(HurryupBehaviour.Is());
+        TurnAlertBehaviour.ON();
+        Assert.True(TurnAlertBehaviour.Is());
+        Assert.False(HurryupBehaviour.Is());
+
+        EndGameBehaviour.ON();
+        Assert.True(EndGameBehaviour.Is());
+        Assert.False(TurnAlertBehaviour.Is());
+    }
+
+    [Fact]
+    public void A_turn_alert_blocks_the_interface_for_one_second()
+    {
+        using var game = new StageFixture();
+        game.Open("Stage02", 1);
+        Assert.True(game.Game.Host.StepUntil(() => game.Stage.IsPlay(), 3));
+
+        Assert.False(UserInterface.active);
+        float blocked = game.SecondsUntil(() => UserInterface.active, 3);
+
+        Assert.InRange(blocked, TurnAlertBehaviour.INPUT_BLOCK - 0.05f, TurnAlertBehaviour.INPUT_BLOCK + 0.05f);
+    }
+
+    [Fact]
+    public void In_the_tutorial_the_bar_stays_full_and_the_turn_never_runs_out()
+    {
+        using var game = new StageFixture();
+        game.Open("Tutorial01");
+        Assert.True(game.Game.Host.StepUntil(() => game.Stage.IsPlay(), 3));
+        var turns = game.Turns;
+        var holder = turns.Current()!;
+
+        game.Game.Host.StepSeconds(game.Stage.m_TurnTime + 2);
+
+        Assert.Same(holder, turns.Current());
+        Assert.Equal(1f, holder.TurnTimer()!.FillAmount()!.Get());
+    }
+}
