@@ -18,6 +18,5 @@ public static class BoardTemplates
         templates.Register(ScorePointTemplate.PATH, ScorePointTemplate.Build);
         templates.Register(SoundBankTemplate.PATH, SoundBankTemplate.Build);
         templates.Register(BalanceBarTemplate.PATH, BalanceBarTemplate.Build);
-        BoardPreview.Install(engine);
     }
 }
