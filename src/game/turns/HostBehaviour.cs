@@ -48,6 +48,8 @@ public class HostBehaviour : Behaviour
     public virtual void OnTurn()
     {
         if (m_signalbehaviour != null) m_signalbehaviour.ON();
+        var panel = DrawPanel();
+        if (panel != null) panel.OnTurn();
         var timer = TurnTimer();
         if (timer != null)
         {
@@ -62,6 +64,8 @@ public class HostBehaviour : Behaviour
     public virtual void OnTurnMiss()
     {
         if (m_signalbehaviour != null) m_signalbehaviour.OFF();
+        var panel = DrawPanel();
+        if (panel != null) panel.OnTurnMiss();
         var timer = TurnTimer();
         if (timer != null)
         {

@@ -172,7 +172,13 @@ public partial class TurnController : Behaviour
 
         if (playing)
         {
-            if (m_turnbehaviour != null) m_turnbehaviour.TurnOver();
+            if (m_turnbehaviour != null)
+            {
+                // Whatever the old holder drew or was dragging is discarded.
+                var panel = m_turnbehaviour.DrawPanel();
+                if (panel != null) panel.Reset();
+                m_turnbehaviour.TurnOver();
+            }
             var holder = host != null ? Turn(host) : Skip();
             if (allowComAi && holder != null && holder != m_playerbehaviour && stage!.IsPlay()) ComMove();
             ShowTurnMarkers();

@@ -95,4 +95,20 @@ public class TurnTimerTests
         Assert.Same(holder, turns.Current());
         Assert.Equal(1f, holder.TurnTimer()!.FillAmount()!.Get());
     }
+
+    [Fact]
+    public void A_hand_over_discards_the_old_holders_unfinished_drawing()
+    {
+        using var game = new StageFixture();
+        game.Open("Stage02", 1);
+        Assert.True(game.Game.Host.StepUntil(() => game.Stage.IsPlay(), 3));
+        var pad = BrickDuel.Game.Drawing.PlayerDrawPanelController.Player!;
+        Assert.True(pad.ON(pad.GetSquare(0)));
+        Assert.True(pad.ON(pad.GetSquare(1)));
+
+        game.Turns.NextTurn();
+
+        Assert.Empty(pad.Drawes);
+        Assert.Null(pad.Current());
+    }
 }
