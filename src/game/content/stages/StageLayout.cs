@@ -73,6 +73,13 @@ public static class StageLayout
     public const int NameCutting = 10;
 
     public static readonly Vector2 ScoreSize = new(366, 112);
+
+    // The signal points under each panel.
+    public const int SignalPoints = 3;
+    public const float SignalSize = 30f;
+    public const float SignalSpacing = 48f;
+    public const float SignalGap = 26f;
+    public static readonly Color SignalUnlit = new(1f, 1f, 1f, 0.35f);
     public static readonly Vector2 ScorePosition = new(0, -44);
     public const float ScoreFont = 84;
 

@@ -87,9 +87,31 @@ public static class StagePanels
         score.GameObject.AddComponent<ScoreBoardBehaviour>();
         if (balance) score.GameObject.SetActive(false);
 
+        Signals(panel, material.Color);
+
         var host = panel.GameObject.AddComponent<T>();
         host.m_block_material = material;
         return host;
+    }
+
+    // A row of points under the panel that light up in the participant's colour on its turn.
+    private static void Signals(RectTransform panel, Color colour)
+    {
+        var row = S.Rect("Signal", panel, new Vector2(0.5f, 0f), new Vector2(0, -L.SignalGap), new Vector2(L.SignalSpacing * L.SignalPoints, L.SignalSize));
+        for (int i = 0; i < L.SignalPoints; i++)
+        {
+            float x = (i - (L.SignalPoints - 1) / 2f) * L.SignalSpacing;
+            var point = S.Centred("Point " + i, row, new Vector2(x, 0), new Vector2(L.SignalSize));
+            var lit = S.Disc(point, colour);
+            lit.RaycastTarget = false;
+            var outline = point.GameObject.AddComponent<Outline>();
+            outline.EffectColor = Palette.Cream;
+            outline.EffectDistance = new Vector2(3, -3);
+            var unlit = S.Centred("Unlit", point, Vector2.Zero, new Vector2(L.SignalSize));
+            S.Disc(unlit, L.SignalUnlit).RaycastTarget = false;
+            point.GameObject.AddComponent<SignalPointBehaviour>().m_AliveSignal = unlit.GameObject;
+        }
+        row.GameObject.AddComponent<SignalBehaviour>();
     }
 
     private static void Flag(RectTransform panel, float y, bool com)
