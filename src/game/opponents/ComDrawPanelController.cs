@@ -1,3 +1,4 @@
+using BrickDuel.Game.Board;
 using BrickDuel.Game.Drawing;
 
 namespace BrickDuel.Game.Opponents;
@@ -6,6 +7,9 @@ namespace BrickDuel.Game.Opponents;
 public class ComDrawPanelController : DrawPanelController
 {
     public static ComDrawPanelController? Com;
+
+    /// <summary>The last move handed over, its shape marked on the grid.</summary>
+    public GridBehaviour? m_target;
 
     protected override void Awake()
     {
@@ -17,5 +21,12 @@ public class ComDrawPanelController : DrawPanelController
     {
         base.OnDestroy();
         if (ReferenceEquals(Com, this)) Com = null;
+    }
+
+    /// <summary>Takes the computer's move; none does nothing, so the turn runs out.</summary>
+    public void ON(GridBehaviour? target)
+    {
+        if (target == null) return;
+        m_target = target;
     }
 }
