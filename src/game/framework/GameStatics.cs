@@ -87,6 +87,7 @@ public static class GameStatics
         Turns.EndGameBehaviour.This = null;
         Turns.StartCountBehaviour.This = null;
         Opponents.AIConfigure.This = null;
+        Opponents.AIConfigure.m_random = 0;
         Drawing.DrawPanelController.This = null;
         Drawing.PlayerDrawPanelController.Player = null;
         Drawing.DragBlockBehaviour.This = null;

@@ -205,7 +205,7 @@ public partial class TurnController : Behaviour
     }
 
     // The computer's move scheduler belongs to the opponents' code; it is reached from here once it exists.
-    private static void ComMove() { }
+    private static void ComMove() => ComInterface.ON();
 
     private void ShowTurnMarkers()
     {
