@@ -1,41 +1,12 @@
-using BrickDuel.Game.Framework;
-
 namespace BrickDuel.Game.Metagame;
 
 /// <summary>The clear result view ("Clear").</summary>
-public class ViewClear : ViewBehaviour
+public class ViewClear : ResultView<ViewClear>
 {
     public const string TEMPLATE = "Clear";
 
-    public static ViewClear? This;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        This = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(This, this)) This = null;
-    }
-
     /// <summary>Opens the view after the delay, or at once without one.</summary>
-    public static void ON(float delay)
-    {
-        if (delay > 0)
-        {
-            MessageQueue.ON(funcON, null, null, delay, 0);
-            return;
-        }
-        if (This == null) MainUI.Create(TEMPLATE);
-    }
+    public static void ON(float delay) => Open(TEMPLATE, delay, funcON);
 
     public static void funcON(object? wParam, object? lParam) => ON(0f);
-
-    /// <summary>Closes the open view.</summary>
-    public static void OFF()
-    {
-        if (This != null) This.Release();
-    }
 }
