@@ -18,13 +18,15 @@ public static class SteadyFrameReport
         {
             game.StepSeconds(3); // start-up done, main screen waiting
             Report("main screen of the game", game);
+            BrickDuel.Game.Content.Stages.DeveloperStageLoader.Load("Stage04");
+            game.StepSeconds(4); // the player's first turn, its timer running
+            Report("a stage during a turn", game, frames: 120);
         }
     }
 
-    private static void Report(string what, HeadlessHost host)
+    private static void Report(string what, HeadlessHost host, int frames = 600)
     {
-        const int frames = 600;
-        host.Step(60);
+        host.Step(frames == 600 ? 60 : 10);
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(frames);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
