@@ -3,6 +3,8 @@ namespace BrickDuel.Game.Framework;
 /// <summary>The main view ("Main"); the scene flow opens it, a stage closes it.</summary>
 public class ViewMain : ViewBehaviour
 {
+    public const string TEMPLATE = "Main";
+
     public static ViewMain? This;
 
     protected override void Awake()
@@ -16,9 +18,17 @@ public class ViewMain : ViewBehaviour
         if (ReferenceEquals(This, this)) This = null;
     }
 
+    /// <summary>Opens the main view unless it is open.</summary>
+    public static void ON()
+    {
+        if (This == null) MainUI.Create(TEMPLATE);
+    }
+
     /// <summary>Closes the open main view.</summary>
     public static void OFF()
     {
         if (This != null) This.Release();
     }
+
+    public static bool Is() => This != null;
 }
