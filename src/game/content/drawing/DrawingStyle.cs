@@ -23,8 +23,11 @@ public static class DrawingStyle
     public const int SquareOrder = -2;
     public const int GuideOrder = -1;
 
-    /// <summary>The reset button's size in world units, and its place beside the player's pad.</summary>
-    public const float ResetButtonSize = 1.1f;
+    /// <summary>
+    /// The reset button's size in world units, and its place: under the player's pad, at the left
+    /// end of the turn timer, where the player's enlarged panel on its turn does not reach it.
+    /// </summary>
+    public const float ResetButtonSize = 1.05f;
 
-    public static readonly System.Numerics.Vector3 ResetButtonPosition = new(-2.6f, -1f, 0);
+    public static readonly System.Numerics.Vector3 ResetButtonPosition = new(-2.35f, -2.3f, 0);
 }
