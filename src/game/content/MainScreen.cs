@@ -17,8 +17,8 @@ public sealed class MainScreen : Behaviour
     /// <summary>Written to the log when the main view first runs.</summary>
     public const string READY = ViewMain.READY;
 
-    public static readonly Vector2 BannerPosition = new(0, -270);
-    public static readonly Vector2 BannerSize = new(420, 110);
+    public static readonly Vector2 BannerPosition = new(0, -606);
+    public static readonly Vector2 BannerSize = new(420, 96);
 
     public RectTransform? Root { get; private set; }
     public RectTransform? PlayRoot { get; private set; }
@@ -32,7 +32,7 @@ public sealed class MainScreen : Behaviour
         Root = root;
 
         var banner = S.Rect("Level", root, new Vector2(0.5f, 1f), BannerPosition, BannerSize);
-        LevelLabel = S.Heading(banner, "LEVEL 1", 72, Palette.Cream, Palette.Ink);
+        LevelLabel = S.Heading(banner, "LEVEL 1", 64, Palette.Cream, Palette.Ink);
         banner.GameObject.AddComponent<StageLevel>();
         // A stage shows it while it opens; the main view has its own.
         banner.GameObject.SetActive(false);
