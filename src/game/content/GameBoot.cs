@@ -14,7 +14,7 @@ public static class GameBoot
         scenes.Register("Startup", StartupScene.Build);
         scenes.Register("MainUI", MainUIScene.Build);
         scenes.Register("Main", MainScene.Build);
-        scenes.Register("LevelMap", LevelMapScene.Build);
+        scenes.Register("LevelMap", Map.LevelMapScene.Build);
         // The stages follow the fixed scenes, so that their number is the build's count minus 4.
         Stages.StageScene.Register(scenes);
         return scenes;
@@ -38,5 +38,7 @@ public static class GameBoot
         Board.BoardTemplates.Register(engine);
         Drawing.DrawingTemplates.Register(engine);
         Turns.TurnTemplates.Register(engine);
+        Menu.MenuTemplates.Register(engine);
+        Map.MarkerTemplate.Register(engine);
     }
 }

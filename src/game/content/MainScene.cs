@@ -3,7 +3,7 @@ using BrickDuel.Platform.Objects;
 
 namespace BrickDuel.Game.Content;
 
-/// <summary>The menu and play interface, and the listener that switches between them.</summary>
+/// <summary>The interface roots and the listener that switches between them; the listener opens the loading and main views.</summary>
 public static class MainScene
 {
     public static void Build()

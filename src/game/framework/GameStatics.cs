@@ -71,6 +71,9 @@ public static class GameStatics
 
         ViewMain.This = null;
         ViewLoading.This = null;
+        SceneChanger.scenechanger = null;
+        LevelMap.This = null;
+        Module._Main.ButtonStart.This = null;
         StageLevel.Levels.Clear();
         Toolkit.JoypadBehaviour.This = null;
         Metagame.ViewClear.This = null;

@@ -12,7 +12,7 @@ namespace BrickDuel.Game.Framework;
 public class InterfaceEventListener : InterfaceEventListenerBase
 {
     /// <summary>The loading view's template.</summary>
-    public const string LOADING_VIEW = "Loading";
+    public const string LOADING_VIEW = ViewLoading.TEMPLATE;
 
     private static readonly string[] FrameworkScenes = ["Startup", "MainUI", "Main", "LevelMap"];
 
@@ -37,9 +37,9 @@ public class InterfaceEventListener : InterfaceEventListenerBase
 
     protected override void Start()
     {
-        // The loading view opens the main view when it closes; until it exists the menu shows at once.
-        if (Engine.Current?.Templates.Exists(LOADING_VIEW) == true) MainUI.Create(LOADING_VIEW);
-        else Main(true);
+        // The loading view opens the main view when it goes; without one the main view opens at once.
+        ViewLoading.ON();
+        if (!ViewLoading.Is()) ViewMain.ON();
     }
 
     protected override void OnDestroy()

@@ -1,4 +1,5 @@
 using BrickDuel.Platform.Objects;
+using BrickDuel.Platform.UI;
 
 namespace BrickDuel.Game.Framework;
 
@@ -7,10 +8,22 @@ public class StageLevel : Behaviour
 {
     public static readonly List<StageLevel> Levels = [];
 
-    protected override void Awake() => Levels.Add(this);
+    public Text? m_text;
+
+    protected override void Awake()
+    {
+        m_text ??= GetComponentInChildren<Text>(true);
+        Levels.Add(this);
+    }
+
+    protected override void OnEnable() => Refresh();
 
     protected override void OnDestroy() => Levels.Remove(this);
 
-    /// <summary>Shows the current level number.</summary>
-    public virtual void Refresh() { }
+    /// <summary>Shows "TUTORIAL" on a tutorial level, else "LEVEL " and the level number, which keeps counting past the last stage.</summary>
+    public virtual void Refresh()
+    {
+        if (m_text == null) return;
+        m_text.Value = GameBehaviour.IsTutorial() ? "TUTORIAL" : "LEVEL " + GameBehaviour.GetLevelNumber();
+    }
 }

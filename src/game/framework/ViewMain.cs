@@ -1,9 +1,20 @@
+using BrickDuel.Game.Framework.Module._Main;
+using BrickDuel.Game.Metagame;
+using BrickDuel.Platform;
+using BrickDuel.Platform.Diagnostics;
+
 namespace BrickDuel.Game.Framework;
 
-/// <summary>The main view ("Main"); the scene flow opens it, a stage closes it.</summary>
+/// <summary>
+/// The main view ("Main"): the level and the start button over the level map. It brings the map
+/// up when it opens and, at its first run, unloads the stage that was played; a stage closes it.
+/// </summary>
 public class ViewMain : ViewBehaviour
 {
     public const string TEMPLATE = "Main";
+
+    /// <summary>Written to the log when the main view first runs.</summary>
+    public const string READY = "Main screen ready";
 
     public static ViewMain? This;
 
@@ -11,6 +22,23 @@ public class ViewMain : ViewBehaviour
     {
         base.Awake();
         This = this;
+        if (!IsLevelMapLoading()) LibraryBase.LoadScene((int)SceneLevel.LevelMap, null, null, null);
+        ViewFailed.OFF();
+        ViewClear.OFF();
+    }
+
+    protected override void Start()
+    {
+        GameBehaviour.CurrentStageUnload();
+        int i = LevelBase.GetCurrentLevelIndex();
+        bool cleared = Memorize.Is(GenericStageBehaviour.LEVEL_CLEAR);
+        var start = ButtonStart.This;
+        if (start != null)
+        {
+            if ((!cleared && i % 5 == 4) || (cleared && (i - 1) % 5 == 4)) start.Veryhard();
+            else start.Normal();
+        }
+        Log.Info(READY);
     }
 
     protected override void OnDestroy()
@@ -31,4 +59,12 @@ public class ViewMain : ViewBehaviour
     }
 
     public static bool Is() => This != null;
+
+    // A map already on its way (a result view asked for it this frame) is not loaded twice.
+    private static bool IsLevelMapLoading()
+    {
+        if (LibraryBase.IsScene((int)SceneLevel.LevelMap)) return true;
+        var scenes = Engine.Current?.Scenes;
+        return scenes is not null && scenes.GetSceneByBuildIndex((int)SceneLevel.LevelMap).IsValid;
+    }
 }

@@ -20,8 +20,13 @@ public class StartupTests
         Assert.NotNull(ApplicationBehaviourBase.This);
         Assert.NotNull(ApplicationBehaviourBase.This!.MessageQueue);
         Assert.True(ApplicationBehaviourBase.This.isStartup);
-        foreach (var scene in new[] { "Startup", "MainUI", "Main", "LevelMap" })
+        foreach (var scene in new[] { "Startup", "MainUI", "Main" })
             Assert.True(game.IsLoaded(scene), scene + " should be loaded");
+        // The loading view comes first; the main view that follows it brings the level map.
+        Assert.True(ViewLoading.Is());
+        Assert.False(game.IsLoaded("LevelMap"));
+        Assert.True(game.Host.StepUntil(() => game.IsLoaded("LevelMap"), 5));
+        Assert.True(ViewMain.Is());
         Assert.NotNull(PlayBehaviour.This!.uiCanvas);
         Assert.NotNull(PlayBehaviour.This.foreCanvas);
         Assert.NotSame(PlayBehaviour.This.uiCanvas, PlayBehaviour.This.foreCanvas);

@@ -1,7 +1,6 @@
 using BrickDuel.Game.Framework;
 using BrickDuel.Platform.Diagnostics;
 using BrickDuel.Platform.Objects;
-using BrickDuel.Platform.Scenes;
 using BrickDuel.Platform.Time;
 
 namespace BrickDuel.Game.Content.Stages;
@@ -36,37 +35,38 @@ public sealed class DeveloperStageLoader : Behaviour
         return true;
     }
 
-    // The stage is loaded as from the start button: the main screen is up and its level map loaded.
+    // The stage is loaded as from the start button: the main screen is up and its level map
+    // loaded. The loading screen is cut short on the way.
     protected override void Update()
     {
         if (ApplicationBehaviourBase.This is not { isStartup: true }) return;
         if (!LibraryBase.IsScene((int)SceneLevel.Main)) return;
+        if (ViewLoading.Is())
+        {
+            ViewLoading.OFF();
+            return;
+        }
+        // Until the listener has opened the menu the first time; after a stage there may be no menu.
+        if (!ViewMain.Is() && !GameBehaviour.currentStage.IsValid) return;
         _waited += GameTime.UnscaledDeltaTime;
-        if (!LibraryBase.IsScene((int)SceneLevel.LevelMap) && _waited < MAP_WAIT) return;
+        if (ViewMain.Is() && !LibraryBase.IsScene((int)SceneLevel.LevelMap) && _waited < MAP_WAIT) return;
         Load(m_sceneName);
         Destroy(GameObject);
         Enabled = false;
     }
 
-    /// <summary>Loads the stage at once, playing it as its level of the table.</summary>
+    /// <summary>Loads the stage at once, playing it as its level of the table; it completes as a stage load of the level flow.</summary>
     public static bool Load(string sceneName)
     {
         int level = LevelBase.GetLevelFromSceneName(sceneName);
         if (level < 0) level = IndexOf(sceneName);
         if (level < 0) return false;
+        var game = ApplicationBehaviourBase.This?.Game;
+        if (game == null) return false;
         GameBehaviour.stageIndex = level;
+        game.m_currentStageName = sceneName;
         Log.Info("Developer stage: " + sceneName);
-        return LibraryBase.LoadScene(sceneName, funcStageLoadEnd, null, null);
-    }
-
-    /// <summary>Completes a stage load: the stage becomes the current and active scene, with input on and time running.</summary>
-    public static void funcStageLoadEnd(object? wParam, object? lParam)
-    {
-        if (wParam is not Scene scene) return;
-        GameBehaviour.currentStage = scene;
-        LibraryBase.ActiveScene(scene);
-        UserInterface.active = true;
-        CTime.Set(1f);
+        return LibraryBase.LoadScene(sceneName, game.funcStageLoadEnd, null, null);
     }
 
     private static int IndexOf(string sceneName)

@@ -1,0 +1,37 @@
+using BrickDuel.Platform.Time;
+
+namespace BrickDuel.Game.Framework;
+
+/// <summary>The transition whose captured screen fades out at its end, eased, in 1/<see cref="fSpeed"/> s.</summary>
+public class CaptureSceneChanger : SceneChangerBehaviour
+{
+    public float fStart = 1f;
+    public float fEnd;
+    public float fLerp;
+    public float fSpeed = 3f;
+    public float fPow = 2f;
+
+    protected override void OnEnding()
+    {
+        if (m_image == null)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        fLerp += GameTime.DeltaTime * fSpeed;
+        if (fLerp >= 1f)
+        {
+            SetAlpha(fEnd);
+            Enabled = false;
+            Destroy(GameObject);
+            return;
+        }
+        float c = Math.Clamp(MathF.Sin(MathF.Pow(fLerp, fPow) * MathF.PI / 2f), 0f, 1f);
+        SetAlpha(fStart + (fEnd - fStart) * c);
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        if (m_image != null) m_image.Color = m_image.Color with { A = alpha };
+    }
+}
