@@ -22,6 +22,14 @@ public static class SteadyFrameReport
             game.StepSeconds(4); // the player's first turn, its timer running
             Report("a stage during a turn", game, frames: 120);
         }
+
+        using (var auto = GameStage.Boot(seed: 4, autoplay: true))
+        {
+            GameStage.Open(auto, "Stage04");
+            // The player opens; past the think pause the autoplayer slides over the pad, then carries the block.
+            auto.StepUntil(() => BrickDuel.Game.Drawing.DragBlockBehaviour.This is { m_touch: not null }, 20);
+            Report("autoplay carrying the player's block", auto, frames: 20);
+        }
     }
 
     private static void Report(string what, HeadlessHost host, int frames = 600)

@@ -23,6 +23,9 @@ internal sealed record DesktopOptions
     /// <summary>A stage scene to open straight after start-up, for looking at it before the level flow reaches it.</summary>
     public string? StageName { get; init; }
 
+    /// <summary>The player's side is played by the computer's rules through the pointer, for unattended runs.</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>Publisher remote settings, applied in order (a later one wins).</summary>
     public IReadOnlyList<(string Name, int Value)> RemoteSettings { get; init; } = [];
 }

@@ -23,6 +23,8 @@ internal static class OptionsParser
           --bench-scene NAME     run a built-in scene instead of the game, to measure
                                  frames: empty, busy, effects or capture
           --stage NAME           open this stage after start-up (Tutorial01, Stage02 ... Stage30)
+          --autoplay             the computer plays your side too, through the pointer
+                                 (watch a level unattended; with --stage to start one)
           --help                 show this help
         """;
 
@@ -47,11 +49,11 @@ internal static class OptionsParser
             string name = equals < 0 ? arg : arg[..equals];
             string? inline = equals < 0 ? null : arg[(equals + 1)..];
 
-            if (name is "--help" or "--fullscreen")
+            if (name is "--help" or "--fullscreen" or "--autoplay")
             {
                 if (inline is not null) return OptionsParseResult.Fail($"Option {name} takes no value.");
                 if (name == "--help") return OptionsParseResult.Help;
-                options = options with { Fullscreen = true };
+                options = name == "--autoplay" ? options with { Autoplay = true } : options with { Fullscreen = true };
                 continue;
             }
             if (Array.IndexOf(ValueOptions, name) < 0) return OptionsParseResult.Fail($"Unknown option '{name}'.");

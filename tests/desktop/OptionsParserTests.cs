@@ -66,6 +66,14 @@ public class OptionsParserTests
     }
 
     [Fact]
+    public void Autoplay_is_a_switch_that_goes_with_a_stage()
+    {
+        Assert.False(Options().Autoplay);
+        var o = Options("--stage", "Stage04", "--autoplay");
+        Assert.Equal(("Stage04", true), (o.StageName, o.Autoplay));
+    }
+
+    [Fact]
     public void Help_wins_over_anything_after_it()
     {
         Assert.True(Parse(["--help", "--bogus"]).HelpRequested);
@@ -86,6 +94,7 @@ public class OptionsParserTests
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "Option --screenshot saves a PNG: the path must end in .png, got 'shot.jpg'.")]
     [InlineData(new[] { "--prefs=" }, "Option --prefs needs a path.")]
     [InlineData(new[] { "--fullscreen=yes" }, "Option --fullscreen takes no value.")]
+    [InlineData(new[] { "--autoplay=1" }, "Option --autoplay takes no value.")]
     [InlineData(new[] { "--stage=" }, "Option --stage needs a stage name.")]
     [InlineData(new[] { "--bench-scene", "Busy" }, "Option --bench-scene expects one of empty, busy, effects, capture, got 'Busy'.")]
     public void A_wrong_command_line_is_refused_with_what_is_wrong(string[] args, string error)

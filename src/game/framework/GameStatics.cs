@@ -95,5 +95,6 @@ public static class GameStatics
         Drawing.PlayerDrawPanelController.Player = null;
         Drawing.DragBlockBehaviour.This = null;
         Opponents.ComDrawPanelController.Com = null;
+        Opponents.AutoPlayer.This = null;
     }
 }

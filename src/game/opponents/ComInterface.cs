@@ -47,8 +47,14 @@ public static class ComInterface
         ComDrawPanelController.Com?.ON(move);
     }
 
-    /// <summary>The move, with its shape left marked on the grid.</summary>
-    public static GridBehaviour? Decide()
+    /// <summary>The computer's move, with its shape left marked on the grid.</summary>
+    public static GridBehaviour? Decide() => Decide(false);
+
+    /// <summary>
+    /// A move under the computer's rules for either side: the player's side (autoplay) weighs the
+    /// score lead the other way round, so that it too completes more lines the further it trails.
+    /// </summary>
+    public static GridBehaviour? Decide(bool forPlayer)
     {
         var turns = TurnController.This;
         if (AIConfigure.IsThinkDrop() || (turns != null && turns.IsFinishTurn()))
@@ -60,7 +66,7 @@ public static class ComInterface
                 if (count >= 2 && take) return Square(cell);
             }
         }
-        return RandomDrop();
+        return RandomDrop(forPlayer);
     }
 
     public static GridBehaviour? Square(GridBehaviour? cell) => cell == null ? null : SquareFull(cell);
@@ -124,9 +130,11 @@ public static class ComInterface
     }
 
     /// <summary>The further the player leads, the more lines the computer may complete at once.</summary>
-    public static GridBehaviour? RandomDrop()
+    public static GridBehaviour? RandomDrop() => RandomDrop(false);
+
+    public static GridBehaviour? RandomDrop(bool forPlayer)
     {
-        int v = GetAllowance();
+        int v = GetAllowance(forPlayer);
         int nAllowCross;
         if (v >= 2) nAllowCross = LevelBase.GetCurrentLevelIndex() > 9 ? v : 1;
         else if (v == 1) nAllowCross = 1;
@@ -136,7 +144,10 @@ public static class ComInterface
     }
 
     /// <summary>The score lead of the player in eights, truncated toward zero, plus the stage's balance.</summary>
-    public static int GetAllowance()
+    public static int GetAllowance() => GetAllowance(false);
+
+    /// <summary>The opponent's lead over the side in eights, truncated toward zero, plus the stage's balance.</summary>
+    public static int GetAllowance(bool forPlayer)
     {
         int player = 0, com = 0;
         var turns = TurnController.This;
@@ -145,7 +156,8 @@ public static class ComInterface
             if (turns.m_playerbehaviour != null) player = turns.m_playerbehaviour.Score();
             if (turns.m_combehaviour != null) com = turns.m_combehaviour.Score();
         }
-        return (int)((player - com) / 8f) + AIConfigure.GetScoreBlance();
+        int lead = forPlayer ? com - player : player - com;
+        return (int)(lead / 8f) + AIConfigure.GetScoreBlance();
     }
 
     public static GridBehaviour? RandomSquare()

@@ -10,6 +10,9 @@ public sealed class InputSystem
 
     public IInputSource? Source { get; set; }
 
+    /// <summary>A pointer that code can drive over the source's, in either host.</summary>
+    public ScriptedPointer Scripted { get; } = new();
+
     public InputState Current => _current;
 
     internal void Poll()
@@ -26,6 +29,7 @@ public sealed class InputSystem
         {
             Source.Poll(_current);
         }
+        Scripted.Apply(_current);
     }
 
     public Vector2 MousePosition => _current.MousePosition;

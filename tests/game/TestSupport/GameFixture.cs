@@ -33,6 +33,9 @@ public sealed class GameFixture : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
+    /// <summary>Switches autoplay on: the player's side is played through the pointer by the computer's rules.</summary>
+    public BrickDuel.Game.Opponents.AutoPlayer Autoplay() => BrickDuel.Game.Opponents.AutoPlayer.Install();
+
     public bool IsLoaded(string scene) => Engine.Scenes.GetSceneByName(scene).IsLoaded;
 
     public void Dispose() => Host.Dispose();

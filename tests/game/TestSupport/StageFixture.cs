@@ -15,9 +15,10 @@ namespace BrickDuel.Game.Tests.TestSupport;
 /// </summary>
 public sealed class StageFixture : IDisposable
 {
-    public StageFixture(IPreferences? preferences = null)
+    public StageFixture(IPreferences? preferences = null, bool autoplay = false)
     {
         Game = new GameFixture(preferences);
+        if (autoplay) Game.Autoplay();
         Game.Engine.Templates.Register(ViewClear.TEMPLATE, () =>
         {
             var go = GameObject.CreateUI("Clear");

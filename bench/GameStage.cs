@@ -1,0 +1,28 @@
+using BrickDuel.Game.Content;
+using BrickDuel.Game.Content.Stages;
+using BrickDuel.Game.Framework;
+using BrickDuel.Platform.Hosting;
+
+namespace BrickDuel.Bench;
+
+/// <summary>The real game headless, started up and settled on the main screen, ready to open a stage.</summary>
+public static class GameStage
+{
+    public static HeadlessHost Boot(int seed, bool autoplay)
+    {
+        var host = new HeadlessHost(GameBoot.CreateScenes(), seed: seed);
+        GameBoot.Install(host.Engine);
+        host.Boot();
+        if (autoplay) BrickDuel.Game.Opponents.AutoPlayer.Install();
+        host.StepSeconds(3);
+        return host;
+    }
+
+    /// <summary>Opens the stage as the developer loader does and runs until it is on screen.</summary>
+    public static void Open(HeadlessHost host, string scene)
+    {
+        DeveloperStageLoader.Load(scene);
+        if (!host.StepUntil(() => GenericStageBehaviour.Generic != null, 10))
+            throw new InvalidOperationException("The stage " + scene + " did not open.");
+    }
+}
