@@ -35,11 +35,20 @@ public sealed class AutoPlayer : Behaviour
         var auto = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         This = auto;
         auto.Tasks.Add(new AutoMove());
-        // The menus' tasks come here, after the turn: the start button, then the result buttons.
+        // The result views move on by themselves; the main screen wants its start button.
+        auto.Tasks.Add(new AutoButton(StartWanted));
         return auto;
     }
 
     public AutoPlayTask? Running => _running;
+
+    // The start button once the main screen has settled: open, its map still, no transition.
+    private static Component? StartWanted()
+    {
+        var start = Framework.Module._Main.ButtonStart.This;
+        if (start == null || !start.Enabled || !ViewMain.Is() || ViewLoading.Is() || SceneChanger.Is()) return null;
+        return LevelMap.This == null || LevelMap.IsAction() ? null : start;
+    }
 
     protected override void Awake() => This = this;
 
