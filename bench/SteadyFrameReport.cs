@@ -19,7 +19,7 @@ public static class SteadyFrameReport
             game.StepSeconds(3); // start-up done, main screen waiting
             Report("main screen of the game", game);
             BrickDuel.Game.Content.Stages.DeveloperStageLoader.Load("Stage04");
-            game.StepSeconds(4); // the player's first turn, its timer running
+            game.StepSeconds(6); // past the match search (up to 3 s) and the opening: the first turn, its timer running
             Report("a stage during a turn", game, frames: 120);
         }
 

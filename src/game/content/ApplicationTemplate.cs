@@ -1,8 +1,11 @@
 using System.Numerics;
 using BrickDuel.Game.Content.Art;
+using BrickDuel.Game.Content.Art.Flags;
 using BrickDuel.Game.Framework;
+using BrickDuel.Game.Services;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Render;
+using BrickDuel.Platform.Scenes;
 
 namespace BrickDuel.Game.Content;
 
@@ -21,6 +24,7 @@ public static class ApplicationTemplate
         Child<Assets>(root, "Assets");
         Child<PublisherEventListener>(root, "Publisher");
         Child<ProcBehaviour>(root, "Proc");
+        Identities(root);
 
         var playObject = GameObject.Create("Play", root.Transform);
         var camObject = GameObject.Create("Main Camera", playObject.Transform, new Vector3(0, 0, -10));
@@ -32,6 +36,17 @@ public static class ApplicationTemplate
         play.mainCamera = camera;
         play.boardCamera = camera;
         return root;
+    }
+
+    // The opponents' names and flags, for the whole run.
+    private static void Identities(GameObject root)
+    {
+        var io = GameObject.Create("IoGameManager", root.Transform).AddComponent<IoGameManager>();
+        io.flagAtlas = FlagAtlas.Sprites;
+        io.CountryNamesFile = Resources.Load<string>(IoGameManager.CountryNamesFileName);
+        io.CountryNamesHighFile = Resources.Load<string>(IoGameManager.CountryNamesHighFileName);
+        io.EnglishNamesMakeFile = Resources.Load<string>(IoGameManager.EnglishNamesMakeFileName);
+        io.EnglishNamesGeneratedFile = Resources.Load<string>(IoGameManager.EnglishNamesGeneratedFileName);
     }
 
     private static void Child<T>(GameObject root, string name) where T : Behaviour, new() =>

@@ -31,6 +31,7 @@ public static class GameBoot
         GameLayers.Define(engine.Layers);
         Art.GameSprites.Register(engine.Assets);
         Sounds.GameSounds.Register(engine.Assets);
+        Data.GameTexts.Register(engine.Assets);
         engine.Templates.Register("Application", ApplicationTemplate.Build);
         Effects.EffectTemplates.Register(engine);
         engine.Templates.Register("Scene", () => new BrickDuel.Platform.Objects.GameObject("Scene"));
@@ -40,5 +41,6 @@ public static class GameBoot
         Turns.TurnTemplates.Register(engine);
         Menu.MenuTemplates.Register(engine);
         Map.MarkerTemplate.Register(engine);
+        Matching.MatchingTemplate.Register(engine);
     }
 }

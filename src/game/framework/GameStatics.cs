@@ -45,6 +45,13 @@ public static class GameStatics
         ViewConfig.This = null;
         DeviceVibration.Enabled = true;
         Services.LogoScreen.Instance = null;
+        Services.IoGameManager.Instance = null;
+        Services.IoGameManager.CountryNames = null;
+        Services.IoGameManager.CountryNamesHigh = null;
+        Services.IoGameManager.EnglishNamesMake = null;
+        Services.IoGameManager.EnglishNamesGenerated = null;
+        Services.IoGameManager.unusedNameMake = null;
+        Services.IoGameManager.unusedNameGenerated = null;
 
         EffectBase.Effects.Clear();
         Sound.LastestCoint = float.NegativeInfinity;

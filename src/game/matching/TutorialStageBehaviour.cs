@@ -7,10 +7,11 @@ public class TutorialStageBehaviour : GenericStageBehaviour
 {
     public static TutorialStageBehaviour? Tutorial;
 
+    // Known before the base wakes, which opens the match search unless this is the tutorial.
     protected override void Awake()
     {
-        base.Awake();
         Tutorial = this;
+        base.Awake();
     }
 
     protected override void OnDestroy()

@@ -1,3 +1,4 @@
+using BrickDuel.Game.Services;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Render;
 
@@ -6,6 +7,9 @@ namespace BrickDuel.Game.Turns;
 /// <summary>Gives the computer participant its name and flag for a new level.</summary>
 public class HostController : Behaviour
 {
+    /// <summary>The country of a fixed opponent (the tutorial's).</summary>
+    public const string FIXED_COUNTRY = "United States";
+
     public static HostController? This;
 
     public ComFlagBehaviour? m_comflagbehaviour;
@@ -30,7 +34,8 @@ public class HostController : Behaviour
     {
         if (!string.IsNullOrEmpty(comName))
         {
-            // The fixed opponent's flag comes from the country flags, which are looked up elsewhere.
+            var flag = IoGameManager.GetCountryFlag(FIXED_COUNTRY);
+            if (m_comflagbehaviour != null && flag != null) m_comflagbehaviour.Set(flag);
             if (m_comhostnamebehaviour != null) m_comhostnamebehaviour.Set(comName, false);
             return;
         }

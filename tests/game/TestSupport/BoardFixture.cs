@@ -29,6 +29,8 @@ public sealed class BoardFixture : IDisposable
         Grid = BoardBuilder.Grid(cols, rows, position);
         Lines = new GameObject("BlockController").AddComponent<BlockController>();
         LibraryBase.Create(SoundBankTemplate.PATH);
+        // A bare stage plays at once: as a rematch it opens no match search over the board.
+        InterfaceEventListener.Rematch(true);
         Stage = new GameObject("Stage").AddComponent<GenericStageBehaviour>();
         PlayerMaterial = new Material("Player Block") { Color = Palette.Player };
         ComMaterial = new Material("Com Block") { Color = Palette.Computer };

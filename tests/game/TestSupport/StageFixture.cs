@@ -1,6 +1,7 @@
 using BrickDuel.Game.Board;
 using BrickDuel.Game.Content.Stages;
 using BrickDuel.Game.Framework;
+using BrickDuel.Game.Matching;
 using BrickDuel.Game.Metagame;
 using BrickDuel.Game.Turns;
 using BrickDuel.Platform.Objects;
@@ -45,13 +46,20 @@ public sealed class StageFixture : IDisposable
 
     public float Time => GameTime.Time;
 
-    /// <summary>Opens the stage after start-up and runs its first frame; a level index other than the stage's own plays it as that level.</summary>
-    public void Open(string scene, int? levelIndex = null)
+    /// <summary>
+    /// Opens the stage after start-up and runs its first frame; a level index other than the stage's own plays it as that level.
+    /// The match search that a new stage opens is cut short, so that the level's opening is queued on return,
+    /// unless <paramref name="search"/> keeps it running.
+    /// </summary>
+    public void Open(string scene, int? levelIndex = null, bool search = false)
     {
         Assert.True(DeveloperStageLoader.Request(scene));
         Assert.True(Game.Host.StepUntil(() => GenericStageBehaviour.Generic != null), "the stage did not load");
         if (levelIndex is { } level) GameBehaviour.stageIndex = level;
         Game.Step(); // the stage's first run
+        if (search || ViewMatching.This is not { } matching) return;
+        matching.fDelay = float.Epsilon;
+        Assert.True(Game.Host.StepUntil(() => !ViewMatching.Is()), "the match search did not close");
     }
 
     /// <summary>Unloads the open stage, as the main view does before the next one.</summary>

@@ -43,7 +43,7 @@ public class StageSceneTests
         var stage = game.Stage;
         Assert.Equal(row.TurnTime, stage.m_TurnTime);
         Assert.Equal((row.PlayerWeight, row.ComWeight), (stage.m_PlayerScoreWeight, stage.m_ComScoreWeight));
-        Assert.Equal(scene == "Tutorial01", stage is Matching.TutorialStageBehaviour);
+        Assert.Equal(scene == "Tutorial01", stage is BrickDuel.Game.Matching.TutorialStageBehaviour);
         Assert.Equal(GameBehaviour.currentStage, game.Stage.GameObject.Scene);
         Assert.Equal(GameBehaviour.currentStage, game.Game.Engine.Scenes.ActiveScene);
 

@@ -86,11 +86,12 @@ public class InterfaceListenerTests
         Assert.Equal(expected, InterfaceEventListener.IsFrameworkScene(name));
 
     [Fact]
-    public void The_participant_queries_answer_nothing_until_the_identities_exist()
+    public void Without_the_identities_the_participant_queries_give_no_flags_and_generated_names()
     {
+        GameStatics.Reset();
         Assert.Null(HostInterface.GetPlayerCountrySprite());
         Assert.Null(HostInterface.GetRandomCountrySprite());
-        Assert.Equal("", HostInterface.GetRandomName());
+        Assert.Matches("^Player[0-9a-z]{5}$", HostInterface.GetRandomName());
     }
 }
 

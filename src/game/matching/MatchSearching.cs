@@ -1,0 +1,45 @@
+using BrickDuel.Game.Framework;
+using BrickDuel.Game.Toolkit;
+using BrickDuel.Game.Turns;
+using BrickDuel.Platform.Render;
+
+namespace BrickDuel.Game.Matching;
+
+/// <summary>
+/// The flickering name and flag of the match search: a new random identity every 0.15 to 0.35 s
+/// while enabled. The first delay is the template's.
+/// </summary>
+public class MatchSearching : DelayBehaviour
+{
+    public const float MIN_FLICKER = 0.15f;
+    public const float MAX_FLICKER = 0.35f;
+
+    public RandomHostNameBehaviour? m_randomhostnamebehaviour;
+    public RandomFlagBehaviour? m_randomflagbehaviour;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        m_randomhostnamebehaviour ??= GetComponentInChildren<RandomHostNameBehaviour>(true);
+        m_randomflagbehaviour ??= GetComponentInChildren<RandomFlagBehaviour>(true);
+    }
+
+    protected override void OnDelay()
+    {
+        Refresh();
+        m_Delay = LibraryBase.Random(MIN_FLICKER, MAX_FLICKER);
+    }
+
+    /// <summary>A new random name (cut to fit) and a new random flag.</summary>
+    public void Refresh()
+    {
+        if (m_randomhostnamebehaviour != null) m_randomhostnamebehaviour.Refresh();
+        if (m_randomflagbehaviour != null) m_randomflagbehaviour.Refresh();
+    }
+
+    /// <summary>The full name shown, or nothing without a name label.</summary>
+    public string? GetHostName() => m_randomhostnamebehaviour == null ? null : m_randomhostnamebehaviour.GetName();
+
+    /// <summary>The flag shown, or nothing without a flag.</summary>
+    public Sprite? GetFlagSprite() => m_randomflagbehaviour == null ? null : m_randomflagbehaviour.GetSprite();
+}

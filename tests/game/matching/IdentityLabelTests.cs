@@ -1,0 +1,45 @@
+using System.Globalization;
+using BrickDuel.Game.Turns;
+
+namespace BrickDuel.Game.Tests.Matching;
+
+/// <summary>The participants' names and flags in a level, answered by the opponent identities.</summary>
+public class IdentityLabelTests
+{
+    [Fact]
+    public void The_player_shows_the_flag_of_the_devices_country()
+    {
+        using var game = MatchSearchTests.WithFlags();
+        game.Game.Engine.Device.Locale = new CultureInfo("ja-JP");
+
+        game.Open("Stage04");
+
+        Assert.Equal("Japan", game.Turns.Player()!.Flag()!.GetSprite()?.Name);
+    }
+
+    [Fact]
+    public void The_fixed_opponent_is_named_in_full_under_the_United_States_flag()
+    {
+        using var game = MatchSearchTests.WithFlags();
+        game.Open("Stage04");
+
+        HostController.This!.Refresh("Tutorial Coach");
+
+        var com = game.Turns.Com()!;
+        Assert.Equal("Tutorial Coach", com.HostName()!.GetValue());
+        Assert.Equal("United States", com.Flag()!.GetSprite()?.Name);
+    }
+
+    [Fact]
+    public void A_new_opponent_for_the_level_has_a_list_or_generated_name_and_a_flag()
+    {
+        using var game = MatchSearchTests.WithFlags();
+        game.Open("Stage04");
+
+        HostController.This!.Refresh(null);
+
+        var com = game.Turns.Com()!;
+        Assert.InRange(com.HostName()!.GetName().Length, 2, 11);
+        Assert.NotNull(com.Flag()!.GetSprite());
+    }
+}
