@@ -116,10 +116,18 @@ public static class StagePanels
 
     private static void Flag(RectTransform panel, float y, bool com)
     {
-        var flag = S.Centred("Flag", panel, new Vector2(L.FlagPosition.X, y), L.FlagSize);
-        S.Rounded(flag, L.FlagPlaceholder, 12).RaycastTarget = false;
-        var stripe = S.Centred("Stripe", flag, Vector2.Zero, new Vector2(L.FlagSize.X, L.FlagSize.Y / 3f));
+        // An empty slot shows through until a flag arrives; the flag itself is untinted.
+        var slot = S.Centred("FlagSlot", panel, new Vector2(L.FlagPosition.X, y), L.FlagSize);
+        S.Rounded(slot, L.FlagPlaceholder, 12).RaycastTarget = false;
+        var stripe = S.Centred("Stripe", slot, Vector2.Zero, new Vector2(L.FlagSize.X, L.FlagSize.Y / 3f));
         S.Fill(stripe, L.FlagStripe).RaycastTarget = false;
+
+        var flag = S.Centred("Flag", panel, new Vector2(L.FlagPosition.X, y), L.FlagSize);
+        var image = flag.GameObject.AddComponent<Image>();
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        image.Enabled = false;
+        flag.GameObject.AddComponent<Matching.FlagSlotBehaviour>().m_image = image;
         if (com) flag.GameObject.AddComponent<ComFlagBehaviour>();
         else flag.GameObject.AddComponent<PlayerFlagBehaviour>();
     }
