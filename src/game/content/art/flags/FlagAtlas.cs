@@ -1,9 +1,118 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using BrickDuel.Platform.Maths;
 using BrickDuel.Platform.Render;
 
 namespace BrickDuel.Game.Content.Art.Flags;
 
-/// <summary>One flag sprite per country, named with the country's English name. (Being built.)</summary>
+/// <summary>
+/// One flag sprite per country, named with the country's English name as this machine's region
+/// data spells it, all in one texture so that a list of players draws in one batch. The flags are
+/// painted the first time the list is asked for, side by side on all cores.
+/// </summary>
 public static class FlagAtlas
 {
-    public static IReadOnlyList<Sprite> Sprites => [];
+    public const float PixelsPerUnit = 100f;
+    private const int Columns = 16, Gutter = 2;
+
+    /// <summary>
+    /// Names that an accent-blind lookup turns the region names into; they get the same flag as
+    /// the accented name, so both spellings find it.
+    /// </summary>
+    private static readonly (string Code, string Name)[] s_plainSpellings = [("RE", "Reunion"), ("CI", "Cote d\u2019Ivoire")];
+
+    private static IReadOnlyList<Sprite>? s_sprites;
+    private static readonly Lock s_lock = new();
+
+    public static IReadOnlyList<Sprite> Sprites
+    {
+        get
+        {
+            lock (s_lock) return s_sprites ??= Build();
+        }
+    }
+
+    /// <summary>Whether the flags have been painted since the last reset.</summary>
+    public static bool IsBuilt
+    {
+        get
+        {
+            lock (s_lock) return s_sprites is not null;
+        }
+    }
+
+    public static void Reset()
+    {
+        lock (s_lock) s_sprites = null;
+    }
+
+    /// <summary>
+    /// Each region of the specific cultures as its code and English name, one entry per name, in
+    /// the order the device lists its countries.
+    /// </summary>
+    public static List<(string Code, string Name)> Regions()
+    {
+        var regions = new List<(string, string)>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var culture in CultureInfo.GetCultures(CultureTypes.SpecificCultures))
+        {
+            RegionInfo region;
+            try
+            {
+                region = new RegionInfo(culture.Name);
+            }
+            catch (ArgumentException)
+            {
+                continue;
+            }
+            if (region.EnglishName.Length > 0 && seen.Add(region.EnglishName))
+                regions.Add((region.TwoLetterISORegionName.ToUpperInvariant(), region.EnglishName));
+        }
+        return regions;
+    }
+
+    /// <summary>The design painted for a region code: its own, or the neutral one for a region that is no country.</summary>
+    public static FlagDesign DesignFor(string code) => FlagDesigns.Find(code) ?? FlagDesigns.Neutral;
+
+    private static Sprite[] Build()
+    {
+        var regions = Regions();
+        var names = new HashSet<string>(regions.Select(r => r.Name), StringComparer.Ordinal);
+        foreach (var (code, plain) in s_plainSpellings)
+        {
+            var own = regions.FirstOrDefault(r => r.Code == code);
+            if (own.Name is not null && !names.Contains(plain) && WithoutAccents(own.Name) == plain)
+            {
+                regions.Add((code, plain));
+                names.Add(plain);
+            }
+        }
+
+        var codes = regions.Select(r => r.Code).Distinct().ToArray();
+        var painted = new Color32[codes.Length][];
+        Parallel.For(0, codes.Length, i => painted[i] = FlagPainter.Paint(DesignFor(codes[i])));
+
+        const int cellW = FlagPainter.Width + Gutter, cellH = FlagPainter.Height + Gutter;
+        int rows = (codes.Length + Columns - 1) / Columns;
+        var texture = new Texture2D(Columns * cellW, Math.Max(1, rows) * cellH, "Flags");
+        var cells = new Dictionary<string, Rect>(StringComparer.Ordinal);
+        for (int i = 0; i < codes.Length; i++)
+        {
+            int x0 = i % Columns * cellW + Gutter / 2, y0 = i / Columns * cellH + Gutter / 2;
+            for (int y = 0; y < FlagPainter.Height; y++)
+                Array.Copy(painted[i], y * FlagPainter.Width, texture.Pixels, (y0 + y) * texture.Width + x0, FlagPainter.Width);
+            cells[codes[i]] = new Rect(x0, y0, FlagPainter.Width, FlagPainter.Height);
+        }
+        texture.Apply();
+        return regions.Select(r => new Sprite(texture, cells[r.Code], new Vector2(0.5f, 0.5f), PixelsPerUnit, default, r.Name)).ToArray();
+    }
+
+    private static string WithoutAccents(string text)
+    {
+        var kept = new StringBuilder(text.Length);
+        foreach (var ch in text.Normalize(NormalizationForm.FormD))
+            if (CharUnicodeInfo.GetUnicodeCategory(ch) != UnicodeCategory.NonSpacingMark) kept.Append(ch);
+        return kept.ToString().Normalize(NormalizationForm.FormC);
+    }
 }
