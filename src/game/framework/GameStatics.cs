@@ -45,6 +45,7 @@ public static class GameStatics
         ViewConfig.This = null;
         DeviceVibration.Enabled = true;
         Services.LogoScreen.Instance = null;
+        Content.Art.Flags.FlagAtlas.Reset();
 
         EffectBase.Effects.Clear();
         Sound.LastestCoint = float.NegativeInfinity;

@@ -61,6 +61,22 @@ public sealed class FlagAtlasTests
         Assert.Same(sprites, FlagAtlas.Sprites);
     }
 
+    [Fact]
+    public void Painting_ahead_gives_the_same_flags_and_a_reset_forgets_them()
+    {
+        FlagAtlas.Reset();
+        var now = FlagAtlas.Sprites;
+        FlagAtlas.Reset();
+        FlagAtlas.PaintInBackground();
+        FlagAtlas.PaintInBackground();
+        var ahead = FlagAtlas.Sprites;
+        Assert.NotSame(now, ahead);
+        Assert.Equal(now.Select(s => (s.Name, s.Rect)), ahead.Select(s => (s.Name, s.Rect)));
+        Assert.Equal(now[0].Texture.Pixels, ahead[0].Texture.Pixels);
+        FlagAtlas.PaintInBackground();
+        Assert.Same(ahead, FlagAtlas.Sprites);
+    }
+
     public static TheoryData<string, float, float, int> Samples => new()
     {
         // Japan: a red disc on white.

@@ -16,6 +16,10 @@ public sealed class FlagSheetTests(ITestOutputHelper output)
         ["US", "GB", "JP", "CA", "BR", "IN", "CN", "KR", "IL", "TR", "CH", "SE", "NO", "FI", "DK", "IS",
          "DE", "FR", "IT", "ES", "PT", "MX", "AR", "AU", "NZ", "ZA", "GR", "SA", "PK", "KE", "VN", "UA"];
 
+    private static readonly string[] s_emblems =
+        ["CY", "XK", "BT", "LK", "KH", "NP", "MN", "HK", "LB", "IM", "BB", "VA", "LS", "SZ", "KZ", "KG",
+         "EC", "GT", "PH", "AL", "EG", "ET", "MA", "TW", "MY", "KP", "GE", "MK", "BA", "DM", "AG", "PG"];
+
     [Fact]
     public void Every_flag_shows_on_the_contact_sheets()
     {
@@ -42,16 +46,22 @@ public sealed class FlagSheetTests(ITestOutputHelper output)
         Save(sheet, Path.Combine(folder, "flags.png"));
         File.WriteAllLines(Path.Combine(folder, "flags.txt"), regions.Select((r, i) => $"{i / columns},{i % columns}\t{r.Code}\t{r.Name}"));
 
-        // The well-known ones larger and smaller, on the board's blue.
-        var close = new ContactSheet(8 * 208, 4 * 140 + 4 * 56, new Color(0.17f, 0.24f, 0.45f));
         var codes = regions.ToDictionary(r => r.Code, r => r.Name);
-        for (int i = 0; i < s_wellKnown.Length; i++)
+        Save(CloseUp(s_wellKnown.Select(c => byName[codes[c]]).ToList()), Path.Combine(folder, "flags-close-up.png"));
+        Save(CloseUp(s_emblems.Select(c => byName[codes[c]]).ToList()), Path.Combine(folder, "flags-emblems.png"));
+    }
+
+    /// <summary>Flags at twice their size and at about the size of a scoreboard's, on the board's blue.</summary>
+    private static ContactSheet CloseUp(IReadOnlyList<BrickDuel.Platform.Render.Sprite> flags)
+    {
+        int rows = (flags.Count + 7) / 8;
+        var close = new ContactSheet(8 * 208, rows * 140 + rows * 56, new Color(0.17f, 0.24f, 0.45f));
+        for (int i = 0; i < flags.Count; i++)
         {
-            var sprite = byName[codes[s_wellKnown[i]]];
-            close.Draw(sprite, i % 8 * 208 + 8, i / 8 * 140 + 6, 192, 128, Color.White);
-            close.Draw(sprite, i % 8 * 208 + 8, 4 * 140 + i / 8 * 56 + 8, 60, 40, Color.White);
+            close.Draw(flags[i], i % 8 * 208 + 8, i / 8 * 140 + 6, 192, 128, Color.White);
+            close.Draw(flags[i], i % 8 * 208 + 8, rows * 140 + i / 8 * 56 + 8, 60, 40, Color.White);
         }
-        Save(close, Path.Combine(folder, "flags-close-up.png"));
+        return close;
     }
 
     private void Save(ContactSheet sheet, string file)

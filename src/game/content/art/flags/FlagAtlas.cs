@@ -9,7 +9,8 @@ namespace BrickDuel.Game.Content.Art.Flags;
 /// <summary>
 /// One flag sprite per country, named with the country's English name as this machine's region
 /// data spells it, all in one texture so that a list of players draws in one batch. The flags are
-/// painted the first time the list is asked for, side by side on all cores.
+/// painted the first time the list is asked for, side by side on all cores, or ahead of that on a
+/// worker thread (<see cref="PaintInBackground"/>).
 /// </summary>
 public static class FlagAtlas
 {
@@ -23,28 +24,46 @@ public static class FlagAtlas
     private static readonly (string Code, string Name)[] s_plainSpellings = [("RE", "Reunion"), ("CI", "Cote d\u2019Ivoire")];
 
     private static IReadOnlyList<Sprite>? s_sprites;
+    private static Task<Sprite[]>? s_painting;
     private static readonly Lock s_lock = new();
 
+    /// <summary>Every flag, painted now if they have not been yet (waiting for a painting already under way).</summary>
     public static IReadOnlyList<Sprite> Sprites
     {
         get
         {
-            lock (s_lock) return s_sprites ??= Build();
+            lock (s_lock)
+            {
+                if (s_sprites is null)
+                {
+                    s_sprites = s_painting?.GetAwaiter().GetResult() ?? Build();
+                    s_painting = null;
+                }
+                return s_sprites;
+            }
         }
     }
 
-    /// <summary>Whether the flags have been painted since the last reset.</summary>
-    public static bool IsBuilt
+    /// <summary>
+    /// Starts painting the flags on a worker thread, so that the first look-up later finds them
+    /// ready instead of painting them then. Painting touches nothing but its own new texture.
+    /// </summary>
+    public static void PaintInBackground()
     {
-        get
+        lock (s_lock)
         {
-            lock (s_lock) return s_sprites is not null;
+            if (s_sprites is null && s_painting is null) s_painting = Task.Run(Build);
         }
     }
 
+    /// <summary>Forgets the flags (a painting under way finishes unseen), so that the next engine paints its own.</summary>
     public static void Reset()
     {
-        lock (s_lock) s_sprites = null;
+        lock (s_lock)
+        {
+            s_sprites = null;
+            s_painting = null;
+        }
     }
 
     /// <summary>
@@ -91,7 +110,8 @@ public static class FlagAtlas
 
         var codes = regions.Select(r => r.Code).Distinct().ToArray();
         var painted = new Color32[codes.Length][];
-        Parallel.For(0, codes.Length, i => painted[i] = FlagPainter.Paint(DesignFor(codes[i])));
+        var finish = new FlagFinish(FlagPainter.Width, FlagPainter.Height, FlagPainter.CornerRadius);
+        Parallel.For(0, codes.Length, i => painted[i] = FlagPainter.Paint(DesignFor(codes[i]), finish));
 
         const int cellW = FlagPainter.Width + Gutter, cellH = FlagPainter.Height + Gutter;
         int rows = (codes.Length + Columns - 1) / Columns;

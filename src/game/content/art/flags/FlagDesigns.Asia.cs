@@ -39,7 +39,7 @@ public static partial class FlagDesigns
         ("LA", Hw([1, 2, 1], Hex(0xCE1126), Hex(0x002868), Hex(0xCE1126)).Disc(White, 0.5f, 0.5f, 0.2f)),
         ("LB", Hw([1, 2, 1], Hex(0xED1C24), White, Hex(0xED1C24)).Emblem(E.Cedar, 0.5f, 0.5f, 0.46f, Hex(0x00A651))),
         ("LK", Plain(Hex(0xFFBE29)).Box(Hex(0x00534E), 0.04f, 0.06f, 0.15f, 0.94f).Box(Hex(0xEB7400), 0.15f, 0.06f, 0.26f, 0.94f)
-            .Box(Hex(0x8D153A), 0.3f, 0.06f, 0.96f, 0.94f).Emblem(E.Sword, 0.63f, 0.5f, 0.46f, Hex(0xFFBE29))),
+            .Box(Hex(0x8D153A), 0.3f, 0.06f, 0.96f, 0.94f).Emblem(E.Lion, 0.63f, 0.52f, 0.74f, Hex(0xFFBE29))),
         ("MM", H(Hex(0xFECB00), Hex(0x34B233), Hex(0xEA2839)).Star(White, 0.5f, 0.55f, 0.42f)),
         ("MN", V(Hex(0xC4272F), Hex(0x015197), Hex(0xC4272F)).Emblem(E.Soyombo, 1 / 6f, 0.5f, 0.62f, Hex(0xF9CF02))),
         ("MO", Plain(Hex(0x00785E)).Emblem(E.Flower, 0.5f, 0.58f, 0.36f, White).Box(White, 0.34f, 0.76f, 0.66f, 0.79f)
@@ -58,7 +58,7 @@ public static partial class FlagDesigns
             .Star(White, 0.7f, 0.38f, 0.1f, 5, 20)),
         ("PS", H(Black, White, Hex(0x007A3D)).Triangle(Hex(0xEE2A35), 0.5f)),
         ("QA", Serrated(White, Hex(0x8A1538), 0.3f, 0.08f, 9)),
-        ("SA", Plain(Hex(0x006C35)).Emblem(E.Script, 0.5f, 0.4f, 0.34f, White).Emblem(E.Sword, 0.5f, 0.72f, 0.5f, White)),
+        ("SA", Plain(Hex(0x006C35)).Emblem(E.Script, 0.5f, 0.4f, 0.5f, White).Emblem(E.Sword, 0.5f, 0.74f, 0.55f, White)),
         ("SG", H(Hex(0xEF3340), White).Crescent(White, 0.17f, 0.25f, 0.16f, 0, 0.85f, 0.3f).StarRing(White, 0.26f, 0.25f, 0.08f, 5, 0.03f)),
         ("SY", H(Hex(0x007A3D), White, Black).StarLine(Hex(0xCE1126), 0.3f, 0.5f, 0.7f, 0.5f, 3, 0.09f)),
         ("TH", Hw([1, 1, 2, 1, 1], Hex(0xA51931), White, Hex(0x2D2A4A), White, Hex(0xA51931))),

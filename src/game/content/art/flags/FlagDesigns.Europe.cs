@@ -17,7 +17,7 @@ public static partial class FlagDesigns
         ("BG", H(White, Hex(0x00966E), Hex(0xD62612))),
         ("BY", Hw([2, 1], Hex(0xC8313E), Hex(0x4AA657)).Box(White, 0, 0, 0.11f, 1).StarLine(Hex(0xC8313E), 0.055f, 0.1f, 0.055f, 0.9f, 5, 0.06f, 4)),
         ("CH", Plain(Hex(0xDA291C)).Box(White, 0.445f, 0.2f, 0.555f, 0.8f).Box(White, 0.3f, 0.4167f, 0.7f, 0.5833f)),
-        ("CY", Plain(White).Emblem(E.Island, 0.5f, 0.42f, 0.4f, Hex(0xD57800))
+        ("CY", Plain(White).Emblem(E.Island, 0.5f, 0.42f, 0.62f, Hex(0xD57800))
             .Poly(Hex(0x4E5B31), 0.3f, 0.72f, 0.48f, 0.8f, 0.48f, 0.84f, 0.3f, 0.78f).Poly(Hex(0x4E5B31), 0.7f, 0.72f, 0.52f, 0.8f, 0.52f, 0.84f, 0.7f, 0.78f)),
         ("CZ", H(White, Hex(0xD7141A)).Triangle(Hex(0x11457E), 0.5f)),
         ("DE", H(Black, Hex(0xDD0000), Hex(0xFFCE00))),
@@ -76,7 +76,7 @@ public static partial class FlagDesigns
         ("SM", H(White, Hex(0x5EB6E4)).Emblem(E.Shield, 0.5f, 0.5f, 0.42f, Hex(0xD4AF3A), Hex(0x5EB6E4))),
         ("UA", H(UkrainianBlue, Hex(0xFFD700))),
         ("VA", V(Hex(0xFFE000), White).Emblem(E.Keys, 0.75f, 0.55f, 0.46f, Hex(0xC99A2E), Hex(0xA8A8A8))),
-        ("XK", Plain(Hex(0x244AA5)).Emblem(E.Island, 0.5f, 0.58f, 0.46f, Hex(0xD0A650))
+        ("XK", Plain(Hex(0x244AA5)).Emblem(E.Land, 0.5f, 0.6f, 0.48f, Hex(0xD0A650))
             .StarArc(White, 0.5f, 0.62f, 0.42f, 145, 35, 6, 0.05f)),
     ];
 }

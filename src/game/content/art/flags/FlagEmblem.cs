@@ -35,8 +35,14 @@ public enum FlagEmblem
     /// <summary>A temple of three towers.</summary>
     Temple,
 
-    /// <summary>A rounded island or country outline.</summary>
+    /// <summary>A long island with a narrow cape reaching up towards the fly.</summary>
     Island,
+
+    /// <summary>A rounder country outline.</summary>
+    Land,
+
+    /// <summary>A lion standing, a raised paw holding a sword.</summary>
+    Lion,
 
     /// <summary>A long winding dragon.</summary>
     Dragon,

@@ -11,7 +11,7 @@ namespace BrickDuel.Game.Content.Art.Flags;
 /// </summary>
 internal static class FlagEmblems
 {
-    public static void Draw(PixelCanvas c, FlagEmblem emblem, Vector2 at, float size, Color[] colours, int count)
+    public static void Draw(FlagCanvas c, FlagEmblem emblem, Vector2 at, float size, Color[] colours, int count)
     {
         Color C(int i) => colours.Length == 0 ? FlagColours.White : colours[Math.Min(i, colours.Length - 1)];
         Vector2 P(float x, float y) => at + new Vector2(x, y) * size;
@@ -97,15 +97,32 @@ internal static class FlagEmblems
                     -0.36f, 0.1f, -0.36f, -0.25f, -0.5f, -0.25f), C(0));
                 break;
             case E.Island:
-                c.Fill(Sdf.Ellipse(P(-0.1f, 0), new Vector2(0.5f, 0.3f) * size).SmoothUnion(Bar(0.2f, 0.05f, 0.62f, 0.3f, 0.08f), 0.1f * size), C(0));
+                c.Fill(Poly(-0.5f, -0.04f, -0.42f, 0.1f, -0.2f, 0.15f, 0.04f, 0.17f, 0.22f, 0.24f, 0.5f, 0.42f, 0.3f, 0.12f,
+                    0.2f, -0.06f, 0.08f, -0.14f, -0.1f, -0.27f, -0.3f, -0.22f, -0.44f, -0.2f).Inflate(0.025f * size), C(0));
+                break;
+            case E.Land:
+                c.Fill(Poly(-0.3f, 0.36f, 0.05f, 0.46f, 0.34f, 0.22f, 0.4f, -0.12f, 0.12f, -0.44f, -0.24f, -0.36f, -0.44f, 0.02f)
+                    .Inflate(0.04f * size), C(0));
                 break;
             case E.Dragon:
             {
-                var body = Bar(-0.5f, -0.3f, -0.2f, 0.05f, 0.08f).Union(Bar(-0.2f, 0.05f, 0.1f, -0.15f, 0.08f))
-                    .Union(Bar(0.1f, -0.15f, 0.4f, 0.2f, 0.08f)).Union(Disc(0.42f, 0.26f, 0.13f));
-                c.Fill(body, C(0));
+                // A body waving from the bottom hoist to the top fly, with a head, legs and a crest.
+                var body = Sdf.Arc(P(-0.2f, 0), 0.17f * size, 180, 360, 0.15f * size)
+                    .Union(Sdf.Arc(P(0.14f, 0), 0.17f * size, 0, 180, 0.15f * size))
+                    .Union(Bar(-0.37f, 0, -0.48f, 0.08f, 0.04f))
+                    .Union(Sdf.Ellipse(P(0.38f, 0.04f), new Vector2(0.13f, 0.1f) * size))
+                    .Union(Poly(0.44f, 0.1f, 0.56f, 0.06f, 0.46f, 0.0f))
+                    .Union(Bar(-0.26f, -0.15f, -0.32f, -0.3f, 0.03f)).Union(Bar(-0.1f, -0.15f, -0.06f, -0.3f, 0.03f))
+                    .Union(Bar(0.06f, 0.15f, 0.02f, 0.3f, 0.03f)).Union(Bar(0.22f, 0.15f, 0.28f, 0.3f, 0.03f));
+                c.Fill(body.Rotate(28, at), C(0));
                 break;
             }
+            case E.Lion:
+                c.Fill(Sdf.Ellipse(P(-0.06f, -0.04f), new Vector2(0.3f, 0.15f) * size).Union(Disc(0.24f, 0.14f, 0.17f))
+                    .Union(Bar(-0.26f, -0.12f, -0.28f, -0.42f, 0.06f)).Union(Bar(0.1f, -0.12f, 0.12f, -0.42f, 0.06f))
+                    .Union(Sdf.Arc(P(-0.44f, 0.1f), 0.12f * size, 200, 330, 0.05f * size)).Union(Bar(0.3f, 0.02f, 0.42f, 0.14f, 0.05f))
+                    .Union(Bar(0.44f, 0.06f, 0.44f, 0.46f, 0.03f)), C(0));
+                break;
             case E.Trident:
                 c.Fill(Bar(0, -0.5f, 0, 0.45f, 0.045f).Union(Bar(-0.3f, -0.02f, 0.3f, -0.02f, 0.045f))
                     .Union(Bar(-0.3f, -0.02f, -0.34f, 0.4f, 0.045f)).Union(Bar(0.3f, -0.02f, 0.34f, 0.4f, 0.045f))
@@ -113,14 +130,14 @@ internal static class FlagEmblems
                 break;
             case E.Script:
             {
-                var script = Bar(-0.5f, -0.15f, 0.5f, -0.15f, 0.05f);
-                float[] heights = [0.3f, 0.1f, 0.45f, 0.2f, 0.35f, 0.1f, 0.4f, 0.25f];
-                for (int i = 0; i < heights.Length; i++)
-                {
-                    float x = -0.44f + i * 0.125f;
-                    script = script.Union(Bar(x, -0.15f, x + 0.03f, -0.15f + heights[i], 0.04f));
-                }
-                c.Fill(script.Union(Disc(-0.2f, 0.35f, 0.05f)).Union(Disc(0.3f, -0.4f, 0.05f)), C(0));
+                // Upright strokes of varied height on a line, two bowls below it and a long sweep under all.
+                var script = Bar(-0.48f, -0.1f, 0.46f, -0.1f, 0.045f).Union(Sdf.Arc(P(0, 0.42f), 0.62f * size, 222, 318, 0.06f * size));
+                (float X, float Top)[] strokes = [(-0.4f, 0.3f), (-0.22f, 0.12f), (-0.05f, 0.4f), (0.12f, 0.16f), (0.3f, 0.34f), (0.42f, 0.1f)];
+                foreach (var (x, top) in strokes) script = script.Union(Bar(x, -0.1f, x + 0.02f, top, 0.045f));
+                script = script.Union(Sdf.Arc(P(-0.31f, -0.1f), 0.09f * size, 180, 360, 0.05f * size))
+                    .Union(Sdf.Arc(P(0.21f, -0.1f), 0.09f * size, 180, 360, 0.05f * size))
+                    .Union(Disc(-0.13f, 0.28f, 0.045f)).Union(Disc(0.37f, -0.36f, 0.04f));
+                c.Fill(script, C(0));
                 break;
             }
             case E.Sword:
@@ -225,7 +242,7 @@ internal static class FlagEmblems
     }
 
     /// <summary>The four groups of bars along the diagonals around the circle, solid and broken as on the flag.</summary>
-    private static void Trigrams(PixelCanvas c, Vector2 at, float s, Color colour)
+    private static void Trigrams(FlagCanvas c, Vector2 at, float s, Color colour)
     {
         (float Degrees, bool[] Broken)[] groups =
         [

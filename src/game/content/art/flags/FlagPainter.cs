@@ -13,24 +13,26 @@ namespace BrickDuel.Game.Content.Art.Flags;
 public static class FlagPainter
 {
     public const int Width = 96, Height = 64;
-    private const float CornerRadius = 9f;
+    public const float CornerRadius = 9f;
 
     /// <summary>The finished flag's pixels, rows from the bottom, straight alpha.</summary>
-    public static Color32[] Paint(FlagDesign design)
+    public static Color32[] Paint(FlagDesign design) => Paint(design, new FlagFinish(Width, Height, CornerRadius));
+
+    /// <summary>The same with the card's light and shape worked out once for many flags.</summary>
+    public static Color32[] Paint(FlagDesign design, FlagFinish finish)
     {
-        var canvas = new PixelCanvas(Width, Height);
+        var canvas = new FlagCanvas(Width, Height);
         var whole = new FlagFrame(-Width / 2f, Height / 2f, Width, Height);
         Draw(canvas, design, whole);
-        Finish(canvas);
-        return canvas.ToTexture("Flag").Pixels;
+        return canvas.ToPixels(finish);
     }
 
-    internal static void Draw(PixelCanvas canvas, FlagDesign design, FlagFrame f)
+    internal static void Draw(FlagCanvas canvas, FlagDesign design, FlagFrame f)
     {
         foreach (var part in design.Parts) Draw(canvas, part, f);
     }
 
-    private static void Draw(PixelCanvas c, FlagPart p, FlagFrame f)
+    private static void Draw(FlagCanvas c, FlagPart p, FlagFrame f)
     {
         switch (p.Kind)
         {
@@ -143,16 +145,4 @@ public static class FlagPainter
 
     private static Shape Star(Vector2 centre, float r, int points, float degrees, float inner) =>
         Sdf.Star(centre, r, r * (inner > 0 ? inner : 0.4f), points, degrees);
-
-    private static void Finish(PixelCanvas c)
-    {
-        var card = Sdf.RoundedRect(Vector2.Zero, new Vector2(Width / 2f - 1, Height / 2f - 1), CornerRadius);
-        var outside = new Shape(p => -card.Distance(p), new Rect(-Width / 2f, -Height / 2f, Width, Height));
-        c.Erase(outside);
-        float top = Height / 2f;
-        c.FillAtop(card, Raster.Paint.Vertical(top, top * 0.1f, new Color(1, 1, 1, 0.24f), new Color(1, 1, 1, 0f)));
-        c.FillAtop(card, Raster.Paint.Vertical(-top * 0.3f, -top, new Color(0, 0, 0, 0f), new Color(0, 0, 0, 0.12f)));
-        var rim = card.Intersect(new Shape(p => -card.Inflate(-1.4f).Distance(p), card.Bounds));
-        c.FillAtop(rim, new Color(0.05f, 0.08f, 0.18f, 0.28f));
-    }
 }
