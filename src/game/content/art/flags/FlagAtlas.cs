@@ -109,23 +109,24 @@ public static class FlagAtlas
         }
 
         var codes = regions.Select(r => r.Code).Distinct().ToArray();
-        var painted = new Color32[codes.Length][];
-        var finish = new FlagFinish(FlagPainter.Width, FlagPainter.Height, FlagPainter.CornerRadius);
-        Parallel.For(0, codes.Length, i => painted[i] = FlagPainter.Paint(DesignFor(codes[i]), finish));
-
         const int cellW = FlagPainter.Width + Gutter, cellH = FlagPainter.Height + Gutter;
         int rows = (codes.Length + Columns - 1) / Columns;
         var texture = new Texture2D(Columns * cellW, Math.Max(1, rows) * cellH, "Flags");
-        var cells = new Dictionary<string, Rect>(StringComparer.Ordinal);
+        var cells = new Rect[codes.Length];
         for (int i = 0; i < codes.Length; i++)
+            cells[i] = new Rect(i % Columns * cellW + Gutter / 2, i / Columns * cellH + Gutter / 2, FlagPainter.Width, FlagPainter.Height);
+
+        // One canvas per worker, each flag written straight into its own cell of the texture.
+        var finish = new FlagFinish(FlagPainter.Width, FlagPainter.Height, FlagPainter.CornerRadius);
+        Parallel.For(0, codes.Length, () => new FlagCanvas(FlagPainter.Width, FlagPainter.Height), (i, _, canvas) =>
         {
-            int x0 = i % Columns * cellW + Gutter / 2, y0 = i / Columns * cellH + Gutter / 2;
-            for (int y = 0; y < FlagPainter.Height; y++)
-                Array.Copy(painted[i], y * FlagPainter.Width, texture.Pixels, (y0 + y) * texture.Width + x0, FlagPainter.Width);
-            cells[codes[i]] = new Rect(x0, y0, FlagPainter.Width, FlagPainter.Height);
-        }
+            FlagPainter.Paint(DesignFor(codes[i]), canvas);
+            canvas.WriteTo(finish, texture.Pixels, texture.Width, (int)cells[i].X, (int)cells[i].Y);
+            return canvas;
+        }, _ => { });
         texture.Apply();
-        return regions.Select(r => new Sprite(texture, cells[r.Code], new Vector2(0.5f, 0.5f), PixelsPerUnit, default, r.Name)).ToArray();
+        var cellOf = codes.Select((code, i) => (code, i)).ToDictionary(c => c.code, c => cells[c.i], StringComparer.Ordinal);
+        return regions.Select(r => new Sprite(texture, cellOf[r.Code], new Vector2(0.5f, 0.5f), PixelsPerUnit, default, r.Name)).ToArray();
     }
 
     private static string WithoutAccents(string text)

@@ -58,22 +58,25 @@ internal sealed class FlagCanvas
         }
     }
 
-    /// <summary>The pixels, rows from the bottom, finished as a card.</summary>
+    public void Clear() => Array.Clear(_rgb);
+
+    /// <summary>
+    /// Writes the pixels, finished as a card, into a bigger picture (rows from the bottom) with
+    /// this canvas's bottom left at (<paramref name="left"/>, <paramref name="bottom"/>).
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public Color32[] ToPixels(FlagFinish finish)
+    public void WriteTo(FlagFinish finish, Color32[] target, int targetWidth, int left, int bottom)
     {
-        var pixels = new Color32[_rgb.Length];
         var white = Vector3.One;
         var rimColour = new Vector3(0.05f, 0.08f, 0.18f);
-        for (int i = 0; i < pixels.Length; i++)
+        for (int y = 0; y < Height; y++)
+        for (int x = 0; x < Width; x++)
         {
-            var rgb = _rgb[i];
-            rgb = Vector3.Lerp(rgb, white, finish.Light[i]);
-            rgb *= 1 - finish.Shade[i];
+            int i = y * Width + x;
+            var rgb = Vector3.Lerp(_rgb[i], white, finish.Light[i]) * (1 - finish.Shade[i]);
             rgb = Vector3.Lerp(rgb, rimColour, finish.Rim[i]);
-            pixels[i] = new Color32(Byte(rgb.X), Byte(rgb.Y), Byte(rgb.Z), Byte(finish.Alpha[i]));
+            target[(bottom + y) * targetWidth + left + x] = new Color32(Byte(rgb.X), Byte(rgb.Y), Byte(rgb.Z), Byte(finish.Alpha[i]));
         }
-        return pixels;
     }
 
     internal static float Coverage(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);

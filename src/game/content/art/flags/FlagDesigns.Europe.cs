@@ -9,7 +9,7 @@ public static partial class FlagDesigns
     private static (string, FlagDesign)[] Europe() =>
     [
         ("AD", V(Hex(0x10069F), Hex(0xFEDF00), Hex(0xD50032)).Emblem(E.Shield, 0.5f, 0.5f, 0.4f, Hex(0xC7B37F), Hex(0xFEDF00), Hex(0xD50032))),
-        ("AL", Plain(Hex(0xE41E20)).Emblem(E.Eagle, 0.5f, 0.5f, 0.72f, Black)),
+        ("AL", Plain(Hex(0xE41E20)).Emblem(E.DoubleEagle, 0.5f, 0.5f, 0.72f, Black)),
         ("AT", H(Hex(0xC8102E), White, Hex(0xC8102E))),
         ("AX", Nordic(Hex(0x0064AD), Hex(0xFFD300), Hex(0xDA0E15))),
         ("BA", Plain(Hex(0x002395)).Poly(Hex(0xFECB00), 0.27f, 0, 0.73f, 0, 0.73f, 1).StarLine(White, 0.19f, 0.06f, 0.65f, 0.94f, 7, 0.065f)),
@@ -50,7 +50,7 @@ public static partial class FlagDesigns
         ("LV", Hw([2, 1, 2], Hex(0x9E3039), White, Hex(0x9E3039))),
         ("MC", H(Hex(0xCE1126), White)),
         ("MD", V(Hex(0x0046AE), Hex(0xFFD200), Hex(0xCC092F)).Emblem(E.Eagle, 0.5f, 0.5f, 0.5f, Hex(0xB07E3C))),
-        ("ME", Plain(Hex(0xD4AF3A)).Box(Hex(0xC40308), 0.035f, 0.05f, 0.965f, 0.95f).Emblem(E.Eagle, 0.5f, 0.5f, 0.62f, Hex(0xD4AF3A))),
+        ("ME", Plain(Hex(0xD4AF3A)).Box(Hex(0xC40308), 0.035f, 0.05f, 0.965f, 0.95f).Emblem(E.DoubleEagle, 0.5f, 0.5f, 0.62f, Hex(0xD4AF3A))),
         ("MK", Plain(Hex(0xCE2028))
             .Poly(Hex(0xF9D616), 0.5f, 0.5f, 0.44f, 0, 0.56f, 0).Poly(Hex(0xF9D616), 0.5f, 0.5f, 0.44f, 1, 0.56f, 1)
             .Poly(Hex(0xF9D616), 0.5f, 0.5f, 0, 0.4f, 0, 0.6f).Poly(Hex(0xF9D616), 0.5f, 0.5f, 1, 0.4f, 1, 0.6f)
@@ -65,7 +65,7 @@ public static partial class FlagDesigns
             .Emblem(E.Shield, 0.4f, 0.5f, 0.26f, Hex(0xFF0000), White).Plus(Hex(0x003399), 0.4f, 0.48f, 0.1f, 0.035f)),
         ("RO", V(Hex(0x002B7F), Hex(0xFCD116), Hex(0xCE1126))),
         ("RS", H(Hex(0xC6363C), Hex(0x0C4076), White).Emblem(E.Shield, 0.33f, 0.46f, 0.5f, Hex(0xFFD83D), Hex(0xC6363C))
-            .Emblem(E.Eagle, 0.33f, 0.44f, 0.34f, White)),
+            .Emblem(E.DoubleEagle, 0.33f, 0.44f, 0.34f, White)),
         ("RU", H(White, Hex(0x0039A6), Hex(0xD52B1E))),
         ("SE", Nordic(SwedishBlue, SwedishYellow)),
         ("SI", H(White, Hex(0x005DA4), Hex(0xED1C24)).Emblem(E.Shield, 0.27f, 0.32f, 0.34f, Hex(0xED1C24), Hex(0x005DA4))

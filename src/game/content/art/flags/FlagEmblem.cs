@@ -29,6 +29,9 @@ public enum FlagEmblem
     /// <summary>A spread-winged bird of prey.</summary>
     Eagle,
 
+    /// <summary>The same with two heads turned apart.</summary>
+    DoubleEagle,
+
     /// <summary>An open wreath of two branches.</summary>
     Wreath,
 

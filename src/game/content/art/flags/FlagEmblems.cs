@@ -85,9 +85,21 @@ internal static class FlagEmblems
                 break;
             }
             case E.Eagle:
-                c.Fill(Poly(0, 0.3f, 0.12f, 0.1f, 0.5f, 0.45f, 0.42f, -0.05f, 0.14f, -0.2f, 0.2f, -0.5f, 0, -0.36f,
-                    -0.2f, -0.5f, -0.14f, -0.2f, -0.42f, -0.05f, -0.5f, 0.45f, -0.12f, 0.1f).Union(Disc(0, 0.36f, 0.1f)), C(0));
+            case E.DoubleEagle:
+            {
+                float[] wing = [0, 0.2f, 0.22f, 0.4f, 0.5f, 0.48f, 0.44f, 0.32f, 0.5f, 0.26f, 0.42f, 0.16f, 0.48f, 0.08f, 0.36f, 0.02f, 0.4f, -0.06f, 0, -0.06f];
+                var bird = Poly(wing).Union(Poly([.. wing.Select((v, i) => i % 2 == 0 ? -v : v)]))
+                    .Union(Sdf.Ellipse(P(0, 0), new Vector2(0.12f, 0.26f) * size))
+                    .Union(Poly(-0.12f, -0.2f, 0.12f, -0.2f, 0.18f, -0.48f, 0, -0.4f, -0.18f, -0.48f))
+                    .Union(Bar(0.08f, -0.2f, 0.16f, -0.32f, 0.03f)).Union(Bar(-0.08f, -0.2f, -0.16f, -0.32f, 0.03f));
+                bird = emblem == E.Eagle
+                    ? bird.Union(Disc(0, 0.3f, 0.09f)).Union(Poly(0.06f, 0.34f, 0.17f, 0.29f, 0.06f, 0.25f))
+                    : bird.Union(Bar(0, 0.12f, 0.12f, 0.32f, 0.05f)).Union(Bar(0, 0.12f, -0.12f, 0.32f, 0.05f))
+                        .Union(Disc(0.14f, 0.36f, 0.07f)).Union(Disc(-0.14f, 0.36f, 0.07f))
+                        .Union(Poly(0.18f, 0.4f, 0.28f, 0.36f, 0.18f, 0.32f)).Union(Poly(-0.18f, 0.4f, -0.28f, 0.36f, -0.18f, 0.32f));
+                c.Fill(bird, C(0));
                 break;
+            }
             case E.Wreath:
                 c.Fill(Sdf.Arc(at, 0.42f * size, 105, 255, 0.1f * size).Union(Sdf.Arc(at, 0.42f * size, -75, 75, 0.1f * size)), C(0));
                 break;

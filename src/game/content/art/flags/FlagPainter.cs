@@ -16,15 +16,20 @@ public static class FlagPainter
     public const float CornerRadius = 9f;
 
     /// <summary>The finished flag's pixels, rows from the bottom, straight alpha.</summary>
-    public static Color32[] Paint(FlagDesign design) => Paint(design, new FlagFinish(Width, Height, CornerRadius));
-
-    /// <summary>The same with the card's light and shape worked out once for many flags.</summary>
-    public static Color32[] Paint(FlagDesign design, FlagFinish finish)
+    public static Color32[] Paint(FlagDesign design)
     {
         var canvas = new FlagCanvas(Width, Height);
-        var whole = new FlagFrame(-Width / 2f, Height / 2f, Width, Height);
-        Draw(canvas, design, whole);
-        return canvas.ToPixels(finish);
+        Paint(design, canvas);
+        var pixels = new Color32[Width * Height];
+        canvas.WriteTo(new FlagFinish(Width, Height, CornerRadius), pixels, Width, 0, 0);
+        return pixels;
+    }
+
+    /// <summary>Paints the design over the whole of a canvas of the flag's size, leaving the finish to the caller.</summary>
+    internal static void Paint(FlagDesign design, FlagCanvas canvas)
+    {
+        canvas.Clear();
+        Draw(canvas, design, new FlagFrame(-Width / 2f, Height / 2f, Width, Height));
     }
 
     internal static void Draw(FlagCanvas canvas, FlagDesign design, FlagFrame f)
