@@ -8,7 +8,7 @@ public static partial class FlagDesigns
 {
     private static (string, FlagDesign)[] Africa() =>
     [
-        ("AO", H(Hex(0xCC092F), Black).Ring(Hex(0xFFCB00), 0.5f, 0.5f, 0.2f, 0.05f).Box(Hex(0xCC092F), 0.3f, 0.5f, 0.7f, 0.75f)
+        ("AO", H(Hex(0xCC092F), Black).Ring(Hex(0xFFCB00), 0.5f, 0.5f, 0.2f, 0.05f)
             .Poly(Hex(0xFFCB00), 0.38f, 0.66f, 0.62f, 0.34f, 0.65f, 0.38f, 0.42f, 0.7f).Star(Hex(0xFFCB00), 0.48f, 0.46f, 0.07f)),
         ("BF", H(Hex(0xEF2B2D), Hex(0x009E49)).Star(Hex(0xFCD116), 0.5f, 0.5f, 0.17f)),
         ("BI", Plain(Hex(0xCE1126)).Poly(Hex(0x1EB53A), 0, 0.04f, 0.44f, 0.5f, 0, 0.96f).Poly(Hex(0x1EB53A), 1, 0.04f, 0.56f, 0.5f, 1, 0.96f)

@@ -10,7 +10,7 @@ namespace BrickDuel.Game.Content.Art.Flags;
 /// </summary>
 public sealed class FlagFinish
 {
-    private const float LightTop = 0.24f, ShadeBottom = 0.12f, RimWidth = 1.4f, RimStrength = 0.28f;
+    private const float LightTop = 0.18f, ShadeBottom = 0.12f, RimWidth = 1.4f, RimStrength = 0.28f;
 
     public FlagFinish(int width, int height, float cornerRadius)
     {
