@@ -92,7 +92,12 @@ internal sealed class DesktopHost
             if (audio.Backend is { } voices) engine.Audio.Backend = voices;
             engine.Render.ScreenCapture = screen.Capture;
             foreach (var (name, value) in _options.RemoteSettings) engine.Publisher.SetRemoteInt(name, value);
-            if (bench is null) GameBoot.Install(engine);
+            if (bench is null)
+            {
+                GameBoot.Install(engine);
+                // The flags are first wanted a few seconds in; painting them now keeps that frame smooth.
+                BrickDuel.Game.Content.Art.Flags.FlagAtlas.PaintInBackground();
+            }
             else Log.Info($"Built-in scene: {bench}");
             engine.Scenes.LoadScene(0);
             if (bench is null && _options.StageName is { } stage) Game.Content.Stages.DeveloperStageLoader.Request(stage);
