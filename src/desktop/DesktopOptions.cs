@@ -23,6 +23,9 @@ internal sealed record DesktopOptions
     /// <summary>A stage scene to open straight after start-up, for looking at it before the level flow reaches it.</summary>
     public string? StageName { get; init; }
 
+    /// <summary>View templates to open once the main screen is up, for looking at them.</summary>
+    public IReadOnlyList<string> ViewNames { get; init; } = [];
+
     /// <summary>Publisher remote settings, applied in order (a later one wins).</summary>
     public IReadOnlyList<(string Name, int Value)> RemoteSettings { get; init; } = [];
 }
