@@ -36,29 +36,30 @@ public static class PlayTemplates
     public static GameObject BuildPlay()
     {
         var root = M.Root(ViewPlay.TEMPLATE);
-        var pill = S.Rect("Time", root, M.TopLeft, new Vector2(190, -110), new Vector2(280, 104));
+        // Along the bottom edge, clear of the participants' panels and the board.
+        var pill = S.Rect("Time", root, new Vector2(0, 0), new Vector2(170, 64), new Vector2(260, 96));
         S.ShadowUnder(pill, 24, new Vector2(0, -12));
-        S.Rounded(pill, Palette.Ink with { A = 0.82f }, 52);
-        S.Picture(S.Rect("Clock", pill, M.Left, new Vector2(56, 0), new Vector2(64)), InterfaceAtlas.Clock, Palette.Sun, hit: false);
-        var time = M.Field(S.Rect("Value", pill, M.Left, new Vector2(170, 2), new Vector2(170, 90)), "00:00", 58, Palette.Cream);
-        M.RoundButton<ButtonPlayOption>(root, "ButtonPlayOption", M.TopRight, S.GearInset, S.GearDiameter, InterfaceAtlas.Pause, S.ButtonOnSky, S.ButtonOnSkyEdge);
+        S.Rounded(pill, Palette.Ink with { A = 0.82f }, 48);
+        S.Picture(S.Rect("Clock", pill, M.Left, new Vector2(52, 0), new Vector2(60)), InterfaceAtlas.Clock, Palette.Sun, hit: false);
+        var time = M.Field(S.Rect("Value", pill, M.Left, new Vector2(160, 2), new Vector2(160, 84)), "00:00", 54, Palette.Cream);
+        M.RoundButton<ButtonPlayOption>(root, "ButtonPlayOption", new Vector2(1, 0), new Vector2(-84, 66), 108, InterfaceAtlas.Pause, S.ButtonOnSky, S.ButtonOnSkyEdge);
         M.Add<ViewPlay>(root.GameObject, v => v.m_time = time);
         return root.GameObject;
     }
 
-    /// <summary>A small menu that hangs below and left of its button and grows out of it.</summary>
+    /// <summary>A small menu that rises above and left of its button and grows out of it.</summary>
     public static GameObject BuildPlayOption()
     {
         var root = (RectTransform)GameObject.CreateUI(ViewPlayOption.TEMPLATE).Transform;
         root.SetAnchors(M.Middle, M.Middle);
         root.SizeDelta = Vector2.Zero;
-        var panel = S.Rect("Panel", root, M.Middle, new Vector2(-OptionSize.X / 2 + 60, -OptionSize.Y / 2 - 30), OptionSize);
+        var panel = S.Rect("Panel", root, M.Middle, new Vector2(-OptionSize.X / 2 + 50, OptionSize.Y / 2 + 70), OptionSize);
         S.ShadowUnder(panel, 40, new Vector2(0, -16));
         S.Rounded(panel, S.Card, 48);
         var size = new Vector2(380, 124);
         M.Button<ButtonLevelRestart>(panel, "ButtonLevelRestart", M.Middle, new Vector2(0, 160), size, "RESTART", M.Go, M.GoEdge, InterfaceAtlas.Retry);
         M.Button<ButtonConfig>(panel, "ButtonConfig", M.Middle, new Vector2(0, 0), size, "SETTINGS", M.Blue, M.BlueEdge, InterfaceAtlas.Gear);
-        M.Button<ButtonPrivacyPolicy>(panel, "ButtonPrivacyPolicy", M.Middle, new Vector2(0, -160), size, "PRIVACY", Palette.Sky, M.BlueEdge, InterfaceAtlas.Person);
+        M.Button<ButtonPrivacyPolicy>(panel, "ButtonPrivacyPolicy", M.Middle, new Vector2(0, -160), size, "PRIVACY", Palette.Sky, M.BlueEdge);
         M.Add<ScaleBehaviour>(root.GameObject, s =>
         {
             s.AutoStart = false;
@@ -72,14 +73,14 @@ public static class PlayTemplates
     public static GameObject BuildTip()
     {
         var root = M.Root(ViewTip.TEMPLATE);
-        var bubble = S.Rect("Bubble", root, M.Top, new Vector2(0, -420), new Vector2(860, 190));
+        var bubble = S.Rect("Bubble", root, M.Top, new Vector2(0, -640), new Vector2(860, 156));
         S.ShadowUnder(bubble, 34, new Vector2(0, -14));
         S.Edge(S.Rounded(bubble, S.Card, 60), S.TitleRibbonEdge, 10);
-        var badge = S.Rect("Badge", bubble, M.Left, new Vector2(100, 0), new Vector2(120));
+        var badge = S.Rect("Badge", bubble, M.Left, new Vector2(86, 0), new Vector2(104));
         S.Disc(badge, Palette.Sun).RaycastTarget = false;
-        S.Heading(S.Centred("Mark", badge, new Vector2(0, 4), new Vector2(120)), "!", 90, Palette.Cream, Palette.SunShade);
-        var text = S.Rect("Text", bubble, M.Left, new Vector2(500, 0), new Vector2(620, 160));
-        var label = S.Label(text, Pick(MenuTexts.Tips), 52, S.LabelInk, TextAnchor.MiddleLeft);
+        S.Heading(S.Centred("Mark", badge, new Vector2(0, 4), new Vector2(104)), "!", 80, Palette.Cream, Palette.SunShade);
+        var text = S.Rect("Text", bubble, M.Left, new Vector2(480, 0), new Vector2(640, 140));
+        var label = S.Label(text, Pick(MenuTexts.Tips), 48, S.LabelInk, TextAnchor.MiddleLeft);
         label.Wrap = true;
         bubble.GetComponent<Image>()!.RaycastTarget = false;
         root.GameObject.AddComponent<ViewTip>();
