@@ -80,6 +80,26 @@ public class PlayViewTests
     }
 
     [Fact]
+    public void The_prompt_blinks_one_second_in_two()
+    {
+        using var f = new MetaFixture();
+        f.Stage();
+        ViewTabToStart.ON();
+        f.Step();
+        var prompt = TabToStartBehaviour.This!;
+        Assert.NotEmpty(prompt.Graphics);
+        bool Shown() => prompt.Graphics.TrueForAll(g => g.Enabled);
+        bool Hidden() => prompt.Graphics.TrueForAll(g => !g.Enabled);
+        for (int i = 0; i < 4; i++)
+        {
+            f.Step();
+            bool firstHalf = BrickDuel.Platform.Time.GameTime.Time % 2f < 1f;
+            Assert.True(firstHalf ? Hidden() : Shown());
+            f.Seconds(0.5);
+        }
+    }
+
+    [Fact]
     public void The_tip_goes_by_itself_after_three_seconds()
     {
         using var f = new MetaFixture();

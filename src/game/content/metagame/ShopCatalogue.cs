@@ -1,16 +1,13 @@
 using BrickDuel.Game.Content.Art;
 using BrickDuel.Game.Metagame;
 using BrickDuel.Platform.Maths;
-using BrickDuel.Platform.Render;
 
 namespace BrickDuel.Game.Content.Metagame;
 
 /// <summary>The boosters the shop offers: names, prices in gold, the level each unlocks at, and their look.</summary>
 public static class ShopCatalogue
 {
-    public sealed record Booster(ITEM Item, string Name, string Description, int Price, int UnlockLevel, float Value, Func<Sprite?> Icon, Color Colour);
-
-    public static readonly IReadOnlyList<Booster> Boosters =
+    public static readonly IReadOnlyList<ShopBooster> Boosters =
     [
         new(ITEM.TIME_UP, "Extra Time", "More seconds for every turn", 100, 1, 3f, () => InterfaceAtlas.Clock, Palette.Player),
         new(ITEM.SPEED_UP, "Speed Up", "Your shapes land in a flash", 120, 1, 1.5f, () => InterfaceAtlas.Bolt, Palette.SunShade),

@@ -47,7 +47,7 @@ public static class ShopTemplates
         label.MinFontSize = 24;
     }
 
-    private static void Row(RectTransform content, ShopCatalogue.Booster booster, int index, int level)
+    private static void Row(RectTransform content, ShopBooster booster, int index, int level)
     {
         bool locked = level < booster.UnlockLevel;
         var row = P.Row(booster.Item.ToString(), content, RowHeight);
