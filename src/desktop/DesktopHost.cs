@@ -102,6 +102,7 @@ internal sealed class DesktopHost
             engine.Scenes.LoadScene(0);
             if (bench is null && _options.StageName is { } stage) Game.Content.Stages.DeveloperStageLoader.Request(stage);
             if (bench is null && _options.Autoplay) Game.Opponents.AutoPlayer.Install();
+            if (bench is null && _options.ViewNames.Count > 0) Game.Content.Metagame.DeveloperViewOpener.Request(_options.ViewNames);
 
             var stats = Loop(engine, screen, new FrameComposer(font), new DrawListRenderer(textures, font, effects));
             if (stats is not null) Console.WriteLine(stats.Report());

@@ -26,6 +26,9 @@ internal sealed record DesktopOptions
     /// <summary>The player's side is played by the computer's rules through the pointer, for unattended runs.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>View templates to open once the main screen is up, for looking at them.</summary>
+    public IReadOnlyList<string> ViewNames { get; init; } = [];
+
     /// <summary>Publisher remote settings, applied in order (a later one wins).</summary>
     public IReadOnlyList<(string Name, int Value)> RemoteSettings { get; init; } = [];
 }

@@ -25,11 +25,13 @@ internal static class OptionsParser
           --stage NAME           open this stage after start-up (Tutorial01, Stage02 ... Stage30)
           --autoplay             the computer plays your side too, through the pointer
                                  (watch a level unattended; with --stage to start one)
+          --view NAMES           open these view templates after start-up, comma-separated
+                                 (e.g. Top,Bottom,Leaderboard or Clear)
           --help                 show this help
         """;
 
     private static readonly string[] ValueOptions =
-        ["--width", "--height", "--frames", "--screenshot", "--prefs", "--font", "--seed", "--remote", "--bench-scene", "--stage"];
+        ["--width", "--height", "--frames", "--screenshot", "--prefs", "--font", "--seed", "--remote", "--bench-scene", "--stage", "--view"];
 
     public static OptionsParseResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
@@ -88,6 +90,11 @@ internal static class OptionsParser
             case "--stage":
                 if (string.IsNullOrWhiteSpace(value)) return "Option --stage needs a stage name.";
                 options = options with { StageName = value.Trim() };
+                return null;
+            case "--view":
+                var views = value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+                if (views.Length == 0) return "Option --view needs view names.";
+                options = options with { ViewNames = views };
                 return null;
             case "--remote":
                 if (ParseSetting(value) is not { } setting)

@@ -74,6 +74,13 @@ public class OptionsParserTests
     }
 
     [Fact]
+    public void Views_are_named_to_open_after_start_up()
+    {
+        Assert.Empty(Options().ViewNames);
+        Assert.Equal(["Top", "Bottom", "Leaderboard"], Options("--view", "Top, Bottom,,Leaderboard").ViewNames);
+    }
+
+    [Fact]
     public void Help_wins_over_anything_after_it()
     {
         Assert.True(Parse(["--help", "--bogus"]).HelpRequested);
@@ -96,6 +103,7 @@ public class OptionsParserTests
     [InlineData(new[] { "--fullscreen=yes" }, "Option --fullscreen takes no value.")]
     [InlineData(new[] { "--autoplay=1" }, "Option --autoplay takes no value.")]
     [InlineData(new[] { "--stage=" }, "Option --stage needs a stage name.")]
+    [InlineData(new[] { "--view", "," }, "Option --view needs view names.")]
     [InlineData(new[] { "--bench-scene", "Busy" }, "Option --bench-scene expects one of empty, busy, effects, capture, got 'Busy'.")]
     public void A_wrong_command_line_is_refused_with_what_is_wrong(string[] args, string error)
     {

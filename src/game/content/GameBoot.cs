@@ -42,5 +42,6 @@ public static class GameBoot
         Menu.MenuTemplates.Register(engine);
         Map.MarkerTemplate.Register(engine);
         Matching.MatchingTemplate.Register(engine);
+        Metagame.MetagameTemplates.Register(engine);
     }
 }

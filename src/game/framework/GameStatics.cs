@@ -88,6 +88,16 @@ public static class GameStatics
         Metagame.ViewFailed.This = null;
         Metagame.ViewFinish.This = null;
         Metagame.ViewTabToStart.This = null;
+        Metagame.TabToStartBehaviour.This = null;
+        Metagame.ViewGameover.This = null;
+        Metagame.ViewStart.This = null;
+        Metagame.ViewPlay.This = null;
+        Metagame.ViewPlayOption.This = null;
+        Metagame.ViewTip.This = null;
+        Metagame.ViewTop.This = null;
+        Metagame.ViewBottom.This = null;
+        Metagame.ViewLeaderboard.This = null;
+        Metagame.ViewShop.This = null;
         Metagame.Wallet.This = null;
         Matching.ViewMatching.This = null;
         Turns.ViewTurnBoard.This = null;

@@ -1,5 +1,6 @@
 using BrickDuel.Game.Framework.Module._Main;
 using BrickDuel.Game.Metagame;
+using ButtonStart = BrickDuel.Game.Framework.Module._Main.ButtonStart;
 using BrickDuel.Platform;
 using BrickDuel.Platform.Diagnostics;
 

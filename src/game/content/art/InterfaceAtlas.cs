@@ -13,7 +13,7 @@ namespace BrickDuel.Game.Content.Art;
 /// </summary>
 public static class InterfaceAtlas
 {
-    private const int Cell = 128, Columns = 4, Rows = 4;
+    private const int Cell = 128, Columns = 4, Rows = 5;
     private const int ShadowMargin = 28;
     private const int PanelSize = 96, PanelRadius = 30;
     private const int DiscSize = 120;
@@ -23,6 +23,7 @@ public static class InterfaceAtlas
 
     private static Texture2D? s_texture;
     private static Sprite? s_white, s_panel, s_disc, s_gear, s_cross, s_speaker, s_note, s_vibrate, s_person, s_pencil, s_shadow, s_roundShadow;
+    private static Sprite? s_bolt, s_clock, s_magnet, s_clone, s_target, s_play, s_retry, s_pause;
 
     /// <summary>A plain white block, for flat fills.</summary>
     public static Sprite White => Ensure(ref s_white);
@@ -38,6 +39,14 @@ public static class InterfaceAtlas
     public static Sprite Vibrate => Ensure(ref s_vibrate);
     public static Sprite Person => Ensure(ref s_person);
     public static Sprite Pencil => Ensure(ref s_pencil);
+    public static Sprite Bolt => Ensure(ref s_bolt);
+    public static Sprite Clock => Ensure(ref s_clock);
+    public static Sprite Magnet => Ensure(ref s_magnet);
+    public static Sprite Clone => Ensure(ref s_clone);
+    public static Sprite Target => Ensure(ref s_target);
+    public static Sprite Play => Ensure(ref s_play);
+    public static Sprite Retry => Ensure(ref s_retry);
+    public static Sprite Pause => Ensure(ref s_pause);
 
     /// <summary>A blurred rounded rectangle; use it through <see cref="ShadowSprite"/>.</summary>
     public static Sprite SoftShadow => Ensure(ref s_shadow);
@@ -58,6 +67,7 @@ public static class InterfaceAtlas
     {
         s_texture = null;
         s_white = s_panel = s_disc = s_gear = s_cross = s_speaker = s_note = s_vibrate = s_person = s_pencil = s_shadow = s_roundShadow = null;
+        s_bolt = s_clock = s_magnet = s_clone = s_target = s_play = s_retry = s_pause = null;
     }
 
     /// <summary>
@@ -99,6 +109,14 @@ public static class InterfaceAtlas
         s_shadow = Blur(tex, cell++, "SoftShadow", p => RoundBox(p, new Vector2(Cell / 2f - ShadowMargin), 24f),
             new Vector4(ShadowMargin * 2f));
         s_roundShadow = Blur(tex, cell++, "SoftRoundShadow", p => p.Length() - (Cell / 2f - ShadowMargin), default);
+        s_bolt = Shape(tex, cell++, "Bolt", IconSize, BoltShape, default);
+        s_clock = Shape(tex, cell++, "Clock", IconSize, ClockShape, default);
+        s_magnet = Shape(tex, cell++, "Magnet", IconSize, MagnetShape, default);
+        s_clone = Shape(tex, cell++, "Clone", IconSize, CloneShape, default);
+        s_target = Shape(tex, cell++, "Target", IconSize, TargetShape, default);
+        s_play = Shape(tex, cell++, "Play", IconSize, PlayShape, default);
+        s_retry = Shape(tex, cell++, "Retry", IconSize, RetryShape, default);
+        s_pause = Shape(tex, cell++, "Pause", IconSize, PauseShape, default);
         tex.Apply();
         s_texture = tex;
     }
@@ -169,6 +187,57 @@ public static class InterfaceAtlas
         float gap = MathF.Abs(q.X - 0.34f) - 0.035f;
         return MathF.Max(MathF.Min(body, tip), -gap);
     }
+
+    private static float BoltShape(Vector2 p)
+    {
+        float upper = Convex(p, [new(0.25f, 0.92f), new(-0.45f, -0.06f), new(0.12f, -0.06f)]);
+        float lower = Convex(p, [new(-0.12f, 0.1f), new(-0.25f, -0.92f), new(0.45f, 0.1f)]);
+        return MathF.Min(upper, lower) - 0.03f;
+    }
+
+    private static float ClockShape(Vector2 p)
+    {
+        float ring = MathF.Abs(p.Length() - 0.72f) - 0.1f;
+        float hour = Segment(p, Vector2.Zero, new(0.3f, 0f)) - 0.08f;
+        float minute = Segment(p, Vector2.Zero, new(0f, 0.44f)) - 0.08f;
+        return MathF.Min(ring, MathF.Min(hour, minute));
+    }
+
+    // A horseshoe magnet, opening upwards, with its pole tips set off by a notch.
+    private static float MagnetShape(Vector2 p)
+    {
+        var q = p - new Vector2(0f, -0.05f);
+        float u = q.Y < 0f
+            ? MathF.Abs(q.Length() - 0.5f) - 0.18f
+            : MathF.Max(MathF.Abs(MathF.Abs(q.X) - 0.5f) - 0.18f, q.Y - 0.75f);
+        float notch = MathF.Abs(q.Y - 0.45f) - 0.045f;
+        return MathF.Max(u, -notch);
+    }
+
+    private static float CloneShape(Vector2 p)
+    {
+        float front = RoundBox(p - new Vector2(0.17f, -0.17f), new Vector2(0.46f), 0.12f);
+        float back = MathF.Abs(RoundBox(p - new Vector2(-0.2f, 0.2f), new Vector2(0.46f), 0.12f)) - 0.08f;
+        return MathF.Min(front, MathF.Max(back, -(front - 0.12f)));
+    }
+
+    private static float TargetShape(Vector2 p) =>
+        MathF.Min(MathF.Abs(p.Length() - 0.68f) - 0.13f, p.Length() - 0.3f);
+
+    private static float PlayShape(Vector2 p) =>
+        Convex(p, [new(-0.32f, -0.55f), new(0.6f, 0f), new(-0.32f, 0.55f)]) - 0.07f;
+
+    // A clockwise arrow round a circle that is open at the top.
+    private static float RetryShape(Vector2 p)
+    {
+        var q = new Vector2(-p.Y, p.X);
+        float arc = Arc(q, Vector2.Zero, 0.6f, 0.11f, 2.35f);
+        float head = Convex(p, [new(-0.17f, 0.69f), new(-0.64f, 0.6f), new(-0.26f, 0.2f)]);
+        return MathF.Min(arc, head - 0.02f);
+    }
+
+    private static float PauseShape(Vector2 p) =>
+        RoundBox(new Vector2(MathF.Abs(p.X) - 0.28f, p.Y), new Vector2(0.14f, 0.56f), 0.07f);
 
     // --- distance functions (negative inside) --------------------------------------------------
 

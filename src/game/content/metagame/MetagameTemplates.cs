@@ -1,0 +1,27 @@
+using BrickDuel.Game.Metagame;
+using BrickDuel.Platform;
+
+namespace BrickDuel.Game.Content.Metagame;
+
+/// <summary>The result, play and menu views by template name.</summary>
+public static class MetagameTemplates
+{
+    public static void Register(Engine engine)
+    {
+        var t = engine.Templates;
+        t.Register(ViewClear.TEMPLATE, ResultTemplates.BuildClear);
+        t.Register(ViewFailed.TEMPLATE, ResultTemplates.BuildFailed);
+        t.Register(ViewFinish.TEMPLATE, PopupTemplates.BuildFinish);
+        t.Register(ViewGameover.TEMPLATE, PopupTemplates.BuildGameover);
+        t.Register(ViewStart.TEMPLATE, PlayTemplates.BuildStart);
+        t.Register(ViewPlay.TEMPLATE, PlayTemplates.BuildPlay);
+        t.Register(ViewPlayOption.TEMPLATE, PlayTemplates.BuildPlayOption);
+        t.Register(ViewTip.TEMPLATE, PlayTemplates.BuildTip);
+        t.Register(ViewTabToStart.TEMPLATE, PlayTemplates.BuildTabToStart);
+        t.Register(ViewTop.TEMPLATE, BarTemplates.BuildTop);
+        t.Register(ViewBottom.TEMPLATE, BarTemplates.BuildBottom);
+        t.Register(ViewLeaderboard.TEMPLATE, LeaderboardTemplates.Build);
+        t.Register(ViewShop.TEMPLATE, ShopTemplates.Build);
+        LeaderboardTemplates.Register(engine);
+    }
+}

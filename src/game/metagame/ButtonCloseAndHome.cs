@@ -1,0 +1,7 @@
+
+namespace BrickDuel.Game.Metagame;
+
+/// <summary>Closes its view.</summary>
+public class ButtonCloseAndHome : ButtonCloseView
+{
+}

@@ -1,0 +1,8 @@
+namespace BrickDuel.Game.Metagame;
+
+public enum ITEM_TYPE
+{
+    NOTHING,
+    BOOSTER,
+    END,
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using BrickDuel.Game.Framework;
+using BrickDuel.Game.Services;
+using BrickDuel.Game.Toolkit;
+using BrickDuel.Platform.Render;
+using BrickDuel.Platform.UI;
+
+namespace BrickDuel.Game.Metagame;
+
+/// <summary>
+/// The ranking ("Leaderboard"), sliding in from the right: a hundred rows of players from around
+/// the world with the player among them by level, and the player's own row kept in view below.
+/// </summary>
+public class ViewLeaderboard : SlideViewBehaviour
+{
+    public const string TEMPLATE = "Leaderboard";
+    public const int ROWS = 100;
+    public const int MIN_LEVEL = 1;
+    public const int MAX_LEVEL = 80;
+
+    public static ViewLeaderboard? This;
+
+    public readonly List<LeaderboardPlayerItem> PlayerItems = [];
+    public readonly List<LeaderboardItem> Items = [];
+
+    /// <summary>The height of a list row, in canvas units; the template sets it.</summary>
+    public float fRowHeight = 150f;
+
+    private bool isFirstEnabled;
+
+    /// <summary>Opens the ranking, or slides the open one back in.</summary>
+    public static void ON()
+    {
+        if (This == null) MainUI.Create(TEMPLATE);
+        else This.In();
+    }
+
+    public static void OFF()
+    {
+        if (This != null) This.Release();
+    }
+
+    public static bool Is() => This != null;
+
+    /// <summary>Whether the ranking is on screen or sliding onto it.</summary>
+    public static bool IsIn() => This != null && This.nAction == ACTION.IN;
+
+    public static ViewLeaderboard? Get() => This;
+
+    protected override void Awake()
+    {
+        nDirection = SLIDE_DIRECTION.RIGHT;
+        base.Awake();
+        This = this;
+        PlayerItems.AddRange(GetComponentsInChildren<LeaderboardPlayerItem>(true));
+        var flag = PlayerFlag();
+        int level = GameBehaviour.GetCombineLevelNumber();
+        foreach (var item in PlayerItems) item.Set(flag, LeaderboardItem.YOU, level);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (isFirstEnabled) return;
+        isFirstEnabled = true;
+        Fill();
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        ViewBottom.This?.Fore();
+        ViewTop.This?.Fore();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(This, this)) This = null;
+    }
+
+    private void Fill()
+    {
+        var list = ScrollView;
+        if (list == null) return;
+        for (int i = 0; i < ROWS; i++)
+        {
+            var row = list.Create("")?.GetComponent<LeaderboardItem>();
+            if (row == null) continue;
+            if (i < ROWS - 1)
+                row.Set(IoGameManager.GetCountryFlag(IoGameManager.GetRandomCountryName()), IoGameManager.GetRandomName(), LibraryBase.Random(MIN_LEVEL, MAX_LEVEL));
+            else
+                row.Set(PlayerFlag(), LeaderboardItem.YOU, GameBehaviour.GetCombineLevelNumber(true));
+            Items.Add(row);
+        }
+        Sort();
+        // The fixed row tells the player where they stand in the list.
+        int place = Items.FindIndex(row => row.m_name?.GetValue() == LeaderboardItem.YOU);
+        if (place >= 0)
+            foreach (var item in PlayerItems) item.Rank(place);
+        if (list.Content is { } content) content.SizeDelta = new Vector2(content.SizeDelta.X, Items.Count * fRowHeight);
+    }
+
+    /// <summary>Highest level first; each row takes its position as sibling index, place and rank (from 0).</summary>
+    public void Sort()
+    {
+        for (int i = 0; i < Items.Count; i++)
+            for (int j = i + 1; j < Items.Count; j++)
+                if (Items[j].nScore > Items[i].nScore) (Items[i], Items[j]) = (Items[j], Items[i]);
+        for (int i = 0; i < Items.Count; i++)
+        {
+            var row = Items[i];
+            row.Transform.SetSiblingIndex(i);
+            if (row.Transform is RectTransform rt) rt.AnchoredPosition = new Vector2(rt.AnchoredPosition.X, -(i + 0.5f) * fRowHeight);
+            row.Rank(i);
+        }
+    }
+
+    private static Sprite? PlayerFlag() => IoGameManager.GetCountryFlag(DeviceManager.CountryName);
+}
