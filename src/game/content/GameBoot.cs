@@ -38,5 +38,6 @@ public static class GameBoot
         Board.BoardTemplates.Register(engine);
         Drawing.DrawingTemplates.Register(engine);
         Turns.TurnTemplates.Register(engine);
+        Opponents.HandTemplate.Register(engine);
     }
 }

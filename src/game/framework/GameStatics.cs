@@ -92,5 +92,7 @@ public static class GameStatics
         Drawing.PlayerDrawPanelController.Player = null;
         Drawing.DragBlockBehaviour.This = null;
         Opponents.ComDrawPanelController.Com = null;
+        Opponents.HandBehaviour.This = null;
+        Opponents.ComHandBehaviour.Com = null;
     }
 }
