@@ -8,7 +8,7 @@ namespace BrickDuel.Game.Content.Opponents;
 public static class HandStyle
 {
     /// <summary>The glove is drawn at this scale: a little bigger than a pad square, as a hand is.</summary>
-    public const float Scale = 1.55f;
+    public const float Scale = 1.75f;
 
     /// <summary>Above the board, the blocks and the bursts of popping bricks.</summary>
     public const int ShadowOrder = 24;
@@ -17,9 +17,9 @@ public static class HandStyle
     /// <summary>At rest the fingertip floats this far above and beside the point it touches.</summary>
     public static readonly Vector2 Hover = new(0.12f, 0.2f);
 
-    /// <summary>The gentle bob of a hand at rest, and how long one bob takes.</summary>
+    /// <summary>The gentle bob of a hand at rest, and how long one bob takes at speed 1 (a quick release leaves the animator at speed 3).</summary>
     public const float Bob = 0.035f;
-    public const float IdleLength = 1.4f;
+    public const float IdleLength = 2.4f;
 
     /// <summary>How long pressing and lifting take at speed 1.</summary>
     public const float PushLength = 0.16f;
