@@ -43,5 +43,6 @@ public static class GameBoot
         Map.MarkerTemplate.Register(engine);
         Matching.MatchingTemplate.Register(engine);
         Metagame.MetagameTemplates.Register(engine);
+        Opponents.HandTemplate.Register(engine);
     }
 }

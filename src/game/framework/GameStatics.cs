@@ -114,5 +114,7 @@ public static class GameStatics
         Drawing.DragBlockBehaviour.This = null;
         Opponents.ComDrawPanelController.Com = null;
         Opponents.AutoPlayer.This = null;
+        Opponents.HandBehaviour.This = null;
+        Opponents.ComHandBehaviour.Com = null;
     }
 }

@@ -1,16 +1,32 @@
+using System.Numerics;
 using BrickDuel.Game.Board;
 using BrickDuel.Game.Drawing;
-using BrickDuel.Game.Turns;
+using BrickDuel.Game.Framework;
+using BrickDuel.Platform.Objects;
 
 namespace BrickDuel.Game.Opponents;
 
-/// <summary>The computer's drawing pad.</summary>
+/// <summary>
+/// The computer's drawing pad and the script its hand plays on it: touch the squares of the chosen
+/// shape around the pad's centre, let go, pick up the new block, carry it to the target cell and
+/// drop it through the same drop as the player's. Every step is a queued call or a hand arrival
+/// and first checks that the computer still holds the turn, so a time-out stops the script cleanly.
+/// </summary>
 public class ComDrawPanelController : DrawPanelController
 {
+    public const float FIRST_PRESS_HOLD = 0.65f;
+
     public static ComDrawPanelController? Com;
 
-    /// <summary>The last move handed over, its shape marked on the grid.</summary>
-    public GridBehaviour? m_target;
+    /// <summary>Where the block's own origin has to go for its centre square to land on the target cell.</summary>
+    public Vector2 vDropPosition;
+
+    /// <summary>The number of squares to draw minus one: the drawing notes rise to it.</summary>
+    public int m_PitchHigh;
+
+    public static new ComDrawPanelController? Get() => Com;
+
+    public static ComDrawPanelController? GetCom() => Com;
 
     protected override void Awake()
     {
@@ -24,29 +40,211 @@ public class ComDrawPanelController : DrawPanelController
         if (ReferenceEquals(Com, this)) Com = null;
     }
 
+    private static float Transit(float t) => ComInterface.Transit(t);
+
     /// <summary>
-    /// Takes the computer's move; none does nothing, so the turn runs out. Until the computer's
-    /// hand draws and drags the shape, the marked shape lands at once through the board's own
-    /// registration and line check, as a valid drop does.
+    /// Takes the move: the squares of the marked shape go on the draw list ring-wise around the
+    /// centre, the centre last, so the hand circles and finishes in the middle.
     /// </summary>
     public void ON(GridBehaviour? target)
     {
         if (target == null) return;
-        m_target = target;
         var grid = GridController.This;
-        var turns = TurnController.This;
-        if (grid == null || turns == null || target.Is(false, false)) return;
-        var material = turns.m_combehaviour == null ? null : turns.m_combehaviour.m_block_material;
-        var cells = grid.GetGrids();
-        for (int i = 0; i < cells.Length; i++)
+        if (grid != null)
         {
-            var cell = cells[i];
-            if (cell != null && cell.isFair && !cell.Is(false, false)) cell.BrickCreate(material);
+            int x = target.x, y = target.y;
+            Ring(grid, x + 1, y, 2, 1);
+            Ring(grid, x + 1, y - 1, 2, 0);
+            Ring(grid, x, y - 1, 1, 0);
+            Ring(grid, x - 1, y - 1, 0, 0);
+            Ring(grid, x - 1, y, 0, 1);
+            Ring(grid, x - 1, y + 1, 0, 2);
+            Ring(grid, x, y + 1, 1, 2);
+            Ring(grid, x + 1, y + 1, 2, 2);
         }
-        grid.FairClear();
-        var lines = BlockController.This;
-        if (lines != null && lines.LineCheck(true, false, 0) > 0) SoundController.Cross?.ON(0f);
-        turns.NextTurn(null, true);
-        SoundController.Drop?.ON(0f);
+        Square(1, 1);
+        Draw(0f);
+        var at = target.GetPosition();
+        vDropPosition = new Vector2(at.X, at.Y);
+    }
+
+    private void Ring(GridController grid, int x, int y, int px, int py)
+    {
+        if (x < 0 || y < 0 || x >= grid.Cols() || y >= grid.Rows()) return;
+        var cell = grid.GetGrid(x, y);
+        if (cell != null && cell.isFair) Square(px, py);
+    }
+
+    /// <summary>Puts pad square (px, py) on the draw list, once; squares off the pad are ignored.</summary>
+    public void Square(int px, int py)
+    {
+        if (px < 0 || py < 0 || px >= COLS || py >= ROWS) return;
+        var square = GetSquare(px, py);
+        if (square == null || Drawes.Contains(square)) return;
+        Drawes.Add(square);
+    }
+
+    /// <summary>
+    /// Sends the hand to the next listed square. A hidden hand first appears pressed on it and
+    /// holds there a moment, as a player's finger comes down before it slides.
+    /// </summary>
+    public void Draw(float delay)
+    {
+        if (Drawes.Count == 0)
+        {
+            MessageQueue.ON(funcUnpush, null, null, Transit(0.15f), 0);
+            return;
+        }
+        var square = Drawes[0];
+        var hand = ComHandBehaviour.Com;
+        if (hand != null)
+        {
+            var p = square.GetPosition(false);
+            if (hand.IsActive())
+            {
+                hand.ON(p.X, p.Y, Transit(0.65f), delay, 0f, funcDrawNext, square, null);
+            }
+            else
+            {
+                hand.Push(0f, 1f, false);
+                m_PitchHigh = Drawes.Count - 1;
+                hand.Transform.Position = new Vector3(p.X, p.Y, 0f);
+                hand.ON(p.X, p.Y, Transit(0.35f), delay + FIRST_PRESS_HOLD, 2f, funcDrawNext, square, Transit(1f));
+            }
+        }
+        Drawes.RemoveAt(0);
+    }
+
+    /// <summary>The hand reached a square: a rising note, its preview brick, and on to the next one.</summary>
+    public void funcDrawNext(object? wParam, object? lParam)
+    {
+        if (!IsTurn() || wParam is not DrawSquareBehaviour square || square == null) return;
+        ComHandBehaviour.Com?.Push(0f, 3f, false);
+        SoundController.Draw(m_PitchHigh - Drawes.Count);
+        if (lParam is float first)
+        {
+            Draw(first);
+            // The first square lights up while the hand is already under way when there is a long way to go.
+            if (first < Transit(0.65f) || Drawes.Count == 0) square.ON();
+            else MessageQueue.ON(square.funcON, null, null, Transit(0.65f), 0);
+            return;
+        }
+        Draw(0f);
+        square.ON();
+    }
+
+    /// <summary>The last square is drawn: the hand lifts and the block is made.</summary>
+    public void funcUnpush(object? wParam, object? lParam)
+    {
+        if (!IsTurn()) return;
+        ComHandBehaviour.Com?.Default(0f, 3f);
+        Create();
+    }
+
+    /// <summary>Makes the block from every square that shows a preview brick and sends the hand to it.</summary>
+    public override DragBlockBehaviour? Create()
+    {
+        for (int i = 0; i < Squares.Count; i++)
+        {
+            var square = Squares[i];
+            if (square != null && square.IsActive() && !Drawes.Contains(square)) Drawes.Add(square);
+        }
+        var pivot = CentrePivot();
+        var block = base.Create();
+        if (block == null) return null;
+        var at = block.GetPosition();
+        vDropPosition -= pivot - new Vector2(at.X, at.Y);
+        var hand = ComHandBehaviour.Com;
+        if (hand != null)
+        {
+            hand.ON(at.X, at.Y, Transit(0.35f), Transit(0.35f), 2f, funcDragPush, block, null);
+        }
+        return block;
+    }
+
+    // Where the pad's centre square sits relative to a new block, taken at its unit scale: the
+    // block is centred on its bricks, not on the pad's centre, and the centre square is what
+    // stands for the target cell. A scaled pad lays its bricks out about the pad's own origin.
+    private Vector2 CentrePivot()
+    {
+        var centre = GetSquare(1, 1);
+        if (centre == null) return GetCenterPosition();
+        if (Transform.LocalScale != Vector3.One) return GetCenterPosition() + centre.GetPosition(true);
+        return centre.GetPosition(false);
+    }
+
+    /// <summary>The hand is on the block: it presses, and picks the block up a moment later.</summary>
+    public void funcDragPush(object? wParam, object? lParam)
+    {
+        if (!IsTurn()) return;
+        var hand = ComHandBehaviour.Com;
+        hand?.Push(0f, 3f, false);
+        if (hand != null && wParam is DragBlockBehaviour block) MessageQueue.ON(funcScaleReset, block, null, Transit(0.65f), 0);
+        MessageQueue.ON(funcDragStart, wParam, null, Transit(1f), 0);
+    }
+
+    public void funcScaleReset(object? wParam, object? lParam)
+    {
+        if (!IsTurn() || wParam is not DragBlockBehaviour block || block == null) return;
+        block.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>Carries the block to the target cell; the block rides on the hand.</summary>
+    public void funcDragStart(object? wParam, object? lParam)
+    {
+        if (!IsTurn() || wParam is not DragBlockBehaviour block || block == null) return;
+        var hand = ComHandBehaviour.Com;
+        if (hand == null) return;
+        hand.ON(vDropPosition.X, vDropPosition.Y, Transit(1f), 0f, 2f, funcDrop, block, null);
+        hand.Attach(block.GameObject);
+    }
+
+    /// <summary>Over the target: the hand lets go, the block squashes and then lands.</summary>
+    public void funcDrop(object? wParam, object? lParam)
+    {
+        if (!IsTurn() || wParam is not DragBlockBehaviour block || block == null) return;
+        ComHandBehaviour.Com?.Default(Transit(0.35f), 3f);
+        block.Chubby(Transit(0.35f), funcDropAndChubby, block, null);
+        MessageQueue.ON(funcClose, null, null, Transit(1f), 0);
+    }
+
+    /// <summary>The squash is over: the block lands through the ordinary drop.</summary>
+    public void funcDropAndChubby(object? wParam, object? lParam)
+    {
+        if (!IsTurn() || wParam is not DragBlockBehaviour block || block == null) return;
+        block.Transform.LocalScale = Vector3.One;
+        block.Drop(Transit(0.35f));
+    }
+
+    public void funcClose(object? wParam, object? lParam)
+    {
+        if (!IsTurn()) return;
+        ComHandBehaviour.Com?.OFF();
+    }
+
+    /// <summary>
+    /// Abandons the move: the block's own pending squash and landing go with it, the hand hides,
+    /// every step of the script still queued is dropped, and every square is cleared.
+    /// </summary>
+    public override void Reset()
+    {
+        var block = DragBlockBehaviour.This;
+        if (block != null)
+        {
+            MessageQueue.Cancel(block.funcChubby, null, null);
+            MessageQueue.Cancel(block.funcDrop, null, null);
+        }
+        base.Reset();
+        ComHandBehaviour.Com?.OFF();
+        MessageQueue.Cancel(funcDrawNext, null, null);
+        MessageQueue.Cancel(funcUnpush, null, null);
+        MessageQueue.Cancel(funcDragPush, null, null);
+        MessageQueue.Cancel(funcScaleReset, null, null);
+        MessageQueue.Cancel(funcDragStart, null, null);
+        MessageQueue.Cancel(funcDrop, null, null);
+        MessageQueue.Cancel(funcDropAndChubby, null, null);
+        MessageQueue.Cancel(funcClose, null, null);
+        for (int i = 0; i < Squares.Count; i++)
+            if (Squares[i] != null) Squares[i].Reset();
     }
 }

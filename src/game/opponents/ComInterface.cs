@@ -215,6 +215,10 @@ public static class ComInterface
         return tutorial != null && tutorial.IsTutorial();
     }
 
-    // The computer's hand arrives with its drawing script; until then nothing can be showing.
-    private static bool IsHandFree() => true;
+    // A shown hand means a move is already under way; without a hand nothing can be drawn.
+    private static bool IsHandFree()
+    {
+        var hand = ComHandBehaviour.Com;
+        return hand != null && !hand.IsActive();
+    }
 }

@@ -1,7 +1,9 @@
+using BrickDuel.Game.Content.Opponents;
 using BrickDuel.Game.Framework;
 using BrickDuel.Game.Opponents;
 using BrickDuel.Game.Tests.TestSupport;
 using BrickDuel.Platform.Maths;
+using BrickDuel.Platform.Objects;
 
 namespace BrickDuel.Game.Tests.Opponents;
 
@@ -12,6 +14,8 @@ public class ComSchedulingTests
         var board = new BoardFixture();
         GameBehaviour.stageIndex = 12;
         // Past the stage's opening hand-over and its obstacle drop, with nothing of it left queued or marked.
+        // The hand decides nothing itself, but without one no move is made.
+        LibraryBase.Create(HandTemplate.COM_PATH);
         board.StepSeconds(3);
         ComInterface.Clear();
         board.Grid.FairClear();
@@ -80,5 +84,22 @@ public class ComSchedulingTests
         board.Play(board.Player);
         board.Turns!.NextTurn(board.Com, true);
         Assert.True(ComInterface.IsScheduled());
+    }
+
+    public static TheoryData<string> BusyHands => ["missing", "shown"];
+
+    [Theory]
+    [MemberData(nameof(BusyHands))]
+    public void No_move_is_decided_without_a_hand_or_while_the_hand_is_under_way(string hand)
+    {
+        using var board = ComTurn();
+        var com = ComHandBehaviour.Com!;
+        if (hand == "missing") EngineObject.Destroy(com.GameObject);
+        else com.ON(0f, 0f, 0f, 0f, 0f, null, null, null);
+        board.Step();
+
+        ComInterface.funcBrickCreate(null, null);
+
+        Assert.Equal(0, board.Grid.GetFairCount());
     }
 }

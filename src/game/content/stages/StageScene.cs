@@ -2,6 +2,7 @@ using System.Numerics;
 using BrickDuel.Game.Board;
 using BrickDuel.Game.Content.Art;
 using BrickDuel.Game.Content.Board;
+using BrickDuel.Game.Content.Opponents;
 using BrickDuel.Game.Drawing;
 using BrickDuel.Game.Framework;
 using BrickDuel.Game.Matching;
@@ -44,6 +45,8 @@ public static class StageScene
         StagePads.Build<ComDrawPanelController>("ComDrawPanel", L.ComPad, com.Color);
         StagePads.Build<PlayerDrawPanelController>("PlayerDrawPanel", L.PlayerPad, player.Color);
         StagePanels.Build(row, player, com);
+        // The computer's hand waits out of sight over its pad.
+        LibraryBase.Create(HandTemplate.COM_PATH, null, L.ComPad);
         if (row.Com is { } tuning) Tune(tuning);
 
         // Last, so that everything it reaches for at its creation already exists.
