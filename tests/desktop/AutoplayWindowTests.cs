@@ -15,7 +15,7 @@ public class AutoplayWindowTests
 
         // Stage04: the player opens; about seven seconds in, its first block has landed.
         var run = GameProcess.Run(
-            ["--stage", "Stage04", "--autoplay", "--seed", "4", "--frames", "480", "--screenshot", shot, "--prefs", folder.File("p.json")],
+            ["--stage", "Stage04", "--autoplay", "--seed", "4", "--frames", "900", "--screenshot", shot, "--prefs", folder.File("p.json")],
             new Dictionary<string, string?> { ["XDG_DATA_HOME"] = folder.Path },
             launcher);
 

@@ -21,6 +21,9 @@ internal sealed class MetaFixture : IDisposable
             go.AddComponent<ViewMain>();
             return go;
         });
+        // The real main view is up; it goes so that the next opening is the stand-in's.
+        ViewMain.OFF();
+        Game.Step(2);
     }
 
     public GameFixture Game { get; }

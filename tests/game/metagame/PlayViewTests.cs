@@ -48,6 +48,7 @@ public class PlayViewTests
         using var f = new MetaFixture();
         var stage = f.Stage();
         ViewTabToStart.ON();
+        ViewTop.ON();
         f.Step();
         var empty = Ui.FromCanvas(new System.Numerics.Vector2(0, 150));
 
