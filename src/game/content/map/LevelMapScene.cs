@@ -12,6 +12,8 @@ namespace BrickDuel.Game.Content.Map;
 /// </summary>
 public static class LevelMapScene
 {
+    public const float ListLift = 420;
+
     public static void Build()
     {
         var canvas = GameObject.CreateUI("LevelMap");
@@ -20,7 +22,11 @@ public static class LevelMapScene
 
         MapBackdrop.Build(root);
 
-        var list = S.Centred("Levels", root, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(ScreenInterface.fStandardWidth, ScreenInterface.fStandardHeight));
+        // The list rests a little above the centre, so that the current level shows above the
+        // main view's start button and the bottom bar.
+        var size = new System.Numerics.Vector2(ScreenInterface.fStandardWidth, ScreenInterface.fStandardHeight);
+        var holder = S.Centred("Path", root, new System.Numerics.Vector2(0, ListLift), size);
+        var list = S.Centred("Levels", holder, System.Numerics.Vector2.Zero, size);
         var translate = list.GameObject.AddComponent<TranslateBehaviour>();
         translate.isAnchored = true;
 
