@@ -53,13 +53,12 @@ public class StageTableTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Cycles_are_three_early_and_more_later_and_the_tutorial_has_no_counter(string scene)
+    public void Cycles_are_three_early_and_more_later(string scene)
     {
         var (row, index) = Lookup(scene);
 
-        // A counter on the tutorial would end it after the first cycle, before its phases are done.
-        if (index == 0) Assert.Equal(0, row.Cycles);
-        else if (index <= 3) Assert.Equal(3, row.Cycles);
+        // The first stage is an ordinary short duel until its guided phases exist.
+        if (index <= 3) Assert.Equal(3, row.Cycles);
         else Assert.InRange(row.Cycles, 3, 7);
     }
 
@@ -129,12 +128,6 @@ public class StageTableTests
     public void The_computer_is_tuned_by_the_table_before_stage_17_and_by_the_level_after(string scene)
     {
         var (row, index) = Lookup(scene);
-        if (index == 0)
-        {
-            Assert.Null(row.Com);
-            return;
-        }
-
         var com = Assert.IsType<ComTuning>(row.Com);
         Assert.Equal(index >= ComTuning.LEVEL_TUNED_FROM_INDEX, com.IsLevelTuned);
         Assert.InRange(com.Master, 0.5f, 1.2f);
