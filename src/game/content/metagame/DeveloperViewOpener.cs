@@ -28,7 +28,9 @@ public sealed class DeveloperViewOpener : Behaviour
     protected override void Update()
     {
         if (ApplicationBehaviourBase.This is not { isStartup: true }) return;
-        if (!LibraryBase.IsScene((int)SceneLevel.Main)) return;
+        // After the loading screen, once the main view and its bars are up, so that the bottom
+        // bar's first pick of the main tab does not slide a page that was opened here away.
+        if (!ViewMain.Is() || !Game.Metagame.ViewBottom.Is()) return;
         _waited += GameTime.UnscaledDeltaTime;
         if (_waited < SETTLE) return;
         foreach (var name in m_views)
