@@ -103,6 +103,8 @@ public static class GameStatics
         Turns.ViewTurnBoard.This = null;
         Turns.TurnCounterController.This = null;
         Turns.HostController.This = null;
+        Turns.HostController.LastComName = null;
+        Turns.HostController.LastComFlag = null;
         Turns.TurnAlertBehaviour.This = null;
         Turns.HurryupBehaviour.This = null;
         Turns.EndGameBehaviour.This = null;

@@ -12,6 +12,11 @@ public class HostController : Behaviour
 
     public static HostController? This;
 
+    // The opponent of the level that went last: a rematch reloads the stage after the old one has
+    // gone, so its controller can no longer be asked.
+    public static string? LastComName;
+    public static Sprite? LastComFlag;
+
     public ComFlagBehaviour? m_comflagbehaviour;
     public ComHostNameBehaviour? m_comhostnamebehaviour;
 
@@ -26,8 +31,17 @@ public class HostController : Behaviour
 
     protected override void OnDestroy()
     {
+        LastComName = GetComHostName();
+        LastComFlag = GetComFlagSprite();
         if (ReferenceEquals(This, this)) This = null;
     }
+
+    /// <summary>The opponent to copy for a new level: on a rematch the last one, else this controller's.</summary>
+    public static string? ComHostNameToCopy() =>
+        Framework.InterfaceEventListener.IsRematch() && LastComName != null ? LastComName : This?.GetComHostName();
+
+    public static Sprite? ComFlagToCopy() =>
+        Framework.InterfaceEventListener.IsRematch() && LastComFlag != null ? LastComFlag : This?.GetComFlagSprite();
 
     /// <summary>A new random opponent, or the given name shown whole.</summary>
     public virtual void Refresh(string? comName)
