@@ -1,6 +1,7 @@
 using BrickDuel.Game.Content;
 using BrickDuel.Game.Content.Stages;
 using BrickDuel.Game.Framework;
+using BrickDuel.Game.Matching;
 using BrickDuel.Platform.Hosting;
 
 namespace BrickDuel.Bench;
@@ -18,11 +19,17 @@ public static class GameStage
         return host;
     }
 
-    /// <summary>Opens the stage as the developer loader does and runs until it is on screen.</summary>
+    /// <summary>
+    /// Opens the stage through the developer loader, which waits for the main screen as the start
+    /// button does, and runs until it is on screen with its match search over.
+    /// </summary>
     public static void Open(HeadlessHost host, string scene)
     {
-        DeveloperStageLoader.Load(scene);
-        if (!host.StepUntil(() => GenericStageBehaviour.Generic != null, 10))
+        if (!DeveloperStageLoader.Request(scene) || !host.StepUntil(() => GenericStageBehaviour.Generic != null, 10))
             throw new InvalidOperationException("The stage " + scene + " did not open.");
+        host.Step();
+        if (ViewMatching.This is { } matching) matching.fDelay = float.Epsilon;
+        if (!host.StepUntil(() => !ViewMatching.Is(), 5))
+            throw new InvalidOperationException("The match search before " + scene + " did not close.");
     }
 }

@@ -1,4 +1,5 @@
 using BrickDuel.Game.Content;
+using BrickDuel.Game.Framework;
 using BrickDuel.Platform.Hosting;
 
 namespace BrickDuel.Bench;
@@ -11,15 +12,12 @@ public static class SteadyFrameReport
         using (var host = ComponentScene.Create(300))
             Report("300 live components", host);
 
-        var game = new HeadlessHost(GameBoot.CreateScenes());
-        GameBoot.Install(game.Engine);
-        game.Boot();
-        using (game)
+        using (var game = GameStage.Boot(seed: 1, autoplay: false))
         {
-            game.StepSeconds(3); // start-up done, main screen waiting
+            game.StepUntil(() => ViewMain.Is() && !ViewLoading.Is(), 10);
             Report("main screen of the game", game);
-            BrickDuel.Game.Content.Stages.DeveloperStageLoader.Load("Stage04");
-            game.StepSeconds(6); // past the match search (up to 3 s) and the opening: the first turn, its timer running
+            GameStage.Open(game, "Stage04");
+            game.StepSeconds(3); // past the opening: the first turn, its timer running
             Report("a stage during a turn", game, frames: 120);
         }
 
