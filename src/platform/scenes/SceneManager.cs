@@ -75,6 +75,18 @@ public sealed class SceneManager
         return default;
     }
 
+    /// <summary>
+    /// Moves a root object, with its children, into a loaded scene, so that it goes when that
+    /// scene is unloaded; false for a child or a scene that is not loaded.
+    /// </summary>
+    public bool MoveGameObjectToScene(GameObject go, Scene scene)
+    {
+        if (go is null || go.Transform.Parent is not null || scene.Data is null) return false;
+        if (scene.Data.State is not (SceneState.Loaded or SceneState.Loading)) return false;
+        go.MoveToScene(scene);
+        return true;
+    }
+
     public bool SetActiveScene(Scene scene)
     {
         if (scene.Data is null || scene.Data.State != SceneState.Loaded) return false;

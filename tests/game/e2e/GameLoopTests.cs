@@ -33,6 +33,9 @@ public class GameLoopTests(ITestOutputHelper output)
         {
             Assert.True(host.StepUntil(MenuSettled, 20), $"level {level}: the main screen never settled");
             Assert.Equal(MenuScenes, LoadedSceneNames(game));
+            // Every canvas is still drawn by its own camera: one lost with the stage it was made
+            // beside would leave its canvas drawn over everything else.
+            Assert.All(CanvasBehaviour.Canvases, c => Assert.False(c.Canvas!.IsOverlay, c.Name + " lost its camera"));
             int index = GameBehaviour.stageIndex;
             int objects = LiveObjects(game);
             output.WriteLine($"level {level}: index {index}, {objects} objects on the main screen");

@@ -71,6 +71,30 @@ public class SceneManagerTests
     }
 
     [Fact]
+    public void A_root_moved_into_another_scene_goes_with_that_scene_and_not_with_the_active_one()
+    {
+        using var f = new EngineFixture();
+        f.Builders["Second"] = () => new GameObject("InSecond");
+        f.Engine.Scenes.LoadSceneAsync("Second");
+        f.Step();
+        var second = f.Engine.Scenes.GetSceneByName("Second");
+        var moved = new GameObject("moved");
+        var child = new GameObject("child");
+        child.Transform.SetParent(moved.Transform);
+
+        Assert.False(f.Engine.Scenes.MoveGameObjectToScene(child, second));
+        Assert.True(f.Engine.Scenes.MoveGameObjectToScene(moved, second));
+        Assert.Equal(["InSecond", "moved"], second.GetRootGameObjects().Select(g => g.Name));
+        Assert.Equal("Second", child.Scene.Name);
+        Assert.DoesNotContain(moved, f.Engine.Scenes.ActiveScene.GetRootGameObjects());
+
+        f.Engine.Scenes.UnloadSceneAsync("Second");
+        f.Step(2);
+        Assert.True(moved == null && child == null);
+        Assert.False(f.Engine.Scenes.MoveGameObjectToScene(new GameObject("late"), second));
+    }
+
+    [Fact]
     public void Single_load_replaces_every_other_scene()
     {
         using var f = new EngineFixture();
