@@ -32,10 +32,6 @@ public class CanvasBehaviour : Behaviour
         Canvas = GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
         // A root of its own: under the canvas it would move with the canvas it places.
         var camObject = new GameObject(Name + " Camera");
-        // In the canvas's own scene: made while another scene is active, it would go with that one.
-        var scenes = BrickDuel.Platform.Engine.Current?.Scenes;
-        if (scenes is not null && GameObject.Scene.IsValid && !GameObject.Scene.Equals(camObject.Scene))
-            scenes.MoveGameObjectToScene(camObject, GameObject.Scene);
         camObject.Transform.Position = new System.Numerics.Vector3(0, 0, -1000f);
         Camera = camObject.AddComponent<Camera>();
         Camera.Depth = nDepth + nDepthOffset;

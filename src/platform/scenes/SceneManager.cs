@@ -75,18 +75,6 @@ public sealed class SceneManager
         return default;
     }
 
-    /// <summary>
-    /// Moves a root object, with its children, into a loaded scene, so that it goes when that
-    /// scene is unloaded; false for a child or a scene that is not loaded.
-    /// </summary>
-    public bool MoveGameObjectToScene(GameObject go, Scene scene)
-    {
-        if (go is null || go.Transform.Parent is not null || scene.Data is null) return false;
-        if (scene.Data.State is not (SceneState.Loaded or SceneState.Loading)) return false;
-        go.MoveToScene(scene);
-        return true;
-    }
-
     public bool SetActiveScene(Scene scene)
     {
         if (scene.Data is null || scene.Data.State != SceneState.Loaded) return false;
@@ -224,10 +212,18 @@ public sealed class SceneManager
         }
         finally
         {
-            _building = previous;
             data.State = SceneState.Loaded;
             if (_active is null || mode == LoadSceneMode.Single || _active.State != SceneState.Loaded) _active = data;
-            _engine.EndDeferredAwake();
+            // The creation hooks of the scene's objects still build it: what they make belongs to
+            // this scene and goes with it, whichever scene is active.
+            try
+            {
+                _engine.EndDeferredAwake();
+            }
+            finally
+            {
+                _building = previous;
+            }
         }
     }
 

@@ -71,27 +71,30 @@ public class SceneManagerTests
     }
 
     [Fact]
-    public void A_root_moved_into_another_scene_goes_with_that_scene_and_not_with_the_active_one()
+    public void What_a_building_scene_makes_in_its_creation_hooks_goes_with_that_scene_and_not_with_the_active_one()
     {
         using var f = new EngineFixture();
-        f.Builders["Second"] = () => new GameObject("InSecond");
+        f.Builders["Second"] = () => new GameObject("InSecond").AddComponent<MakesARoot>();
         f.Engine.Scenes.LoadSceneAsync("Second");
         f.Step();
         var second = f.Engine.Scenes.GetSceneByName("Second");
-        var moved = new GameObject("moved");
-        var child = new GameObject("child");
-        child.Transform.SetParent(moved.Transform);
+        var made = MakesARoot.Made!;
 
-        Assert.False(f.Engine.Scenes.MoveGameObjectToScene(child, second));
-        Assert.True(f.Engine.Scenes.MoveGameObjectToScene(moved, second));
-        Assert.Equal(["InSecond", "moved"], second.GetRootGameObjects().Select(g => g.Name));
-        Assert.Equal("Second", child.Scene.Name);
-        Assert.DoesNotContain(moved, f.Engine.Scenes.ActiveScene.GetRootGameObjects());
+        Assert.Equal("Boot", f.Engine.Scenes.ActiveScene.Name);
+        Assert.Equal(["InSecond", "made"], second.GetRootGameObjects().Select(g => g.Name));
+        Assert.DoesNotContain(made, f.Engine.Scenes.ActiveScene.GetRootGameObjects());
+        Assert.Equal("Boot", new GameObject("after").Scene.Name);
 
         f.Engine.Scenes.UnloadSceneAsync("Second");
         f.Step(2);
-        Assert.True(moved == null && child == null);
-        Assert.False(f.Engine.Scenes.MoveGameObjectToScene(new GameObject("late"), second));
+        Assert.True(made == null);
+    }
+
+    private sealed class MakesARoot : Behaviour
+    {
+        public static GameObject? Made;
+
+        protected override void Awake() => Made = new GameObject("made");
     }
 
     [Fact]
