@@ -43,10 +43,7 @@ public class ViewMain : SingleViewBehaviour<ViewMain>
     public static void ON() => Open(TEMPLATE);
 
     // A map already on its way (a result view asked for it this frame) is not loaded twice.
-    private static bool IsLevelMapLoading()
-    {
-        if (LibraryBase.IsScene((int)SceneLevel.LevelMap)) return true;
-        var scenes = Engine.Current?.Scenes;
-        return scenes is not null && scenes.GetSceneByBuildIndex((int)SceneLevel.LevelMap).IsValid;
-    }
+    // The build-index query answers for a scene still loading as well as for a loaded one.
+    private static bool IsLevelMapLoading() =>
+        Engine.Current?.Scenes.GetSceneByBuildIndex((int)SceneLevel.LevelMap).IsValid == true;
 }
