@@ -30,12 +30,8 @@ public class ViewMain : SingleViewBehaviour<ViewMain>
         GameBehaviour.CurrentStageUnload();
         int i = LevelBase.GetCurrentLevelIndex();
         bool cleared = Memorize.Is(GenericStageBehaviour.LEVEL_CLEAR);
-        var start = ButtonStart.This;
-        if (start != null)
-        {
-            if ((!cleared && i % 5 == 4) || (cleared && (i - 1) % 5 == 4)) start.Veryhard();
-            else start.Normal();
-        }
+        // Until the map has scrolled on, the button still belongs to the level just cleared.
+        ButtonStart.ShowLabel(cleared ? i - 1 : i);
         Log.Info(READY);
     }
 
