@@ -48,18 +48,15 @@ public class ButtonBehaviour : FrameworkBehaviour, IPointerClickHandler, IPointe
     /// <summary>Greys the button's graphics out, or brings their colours back.</summary>
     public void Grayscale(bool on)
     {
+        var template = on ? BrickDuel.Platform.Scenes.Resources.Load<Material>(PATH_BASE.UI_MATERIAL_GRAYSCALE_DEFAULT) : null;
         foreach (var graphic in GetComponentsInChildren<Graphic>(true))
         {
             if (graphic.GetComponent<Ungrayscale>() is not null) continue;
-            if (on)
-            {
-                var template = BrickDuel.Platform.Scenes.Resources.Load<Material>(PATH_BASE.UI_MATERIAL_GRAYSCALE_DEFAULT);
-                graphic.Material = template?.Clone() ?? new Material("UI - Gray Default", SHADER_BASE.GRAYSCALE);
-            }
-            else if (graphic.Material?.Name == "UI - Gray Default")
-            {
-                graphic.Material = null;
-            }
+            if (on) graphic.Material = LibraryBase.Instance(template) ?? new Material(GRAYSCALE_MATERIAL, SHADER_BASE.GRAYSCALE);
+            else if (graphic.Material?.Name == GRAYSCALE_MATERIAL) graphic.Material = null;
         }
     }
+
+    // The name of the grey copies, by which they are found again.
+    private const string GRAYSCALE_MATERIAL = "UI - Gray Default";
 }

@@ -133,13 +133,14 @@ public sealed class CMessageQueue : Behaviour
     private bool CountDown(float deltaTime, float unscaledDeltaTime, float timeScale)
     {
         bool resort = false;
+        float unscaledStep = LibraryBase.GetDeltaTime(unscaledDeltaTime, false);
         for (int i = 0; i < Messages.Count; i++)
         {
             var m = Messages[i];
             if (m.delay <= 0) continue;
             if (m.unscaledDeltaTime)
             {
-                m.delay -= Math.Min(unscaledDeltaTime, SYSTEM.UNSCALE_TIME_GRAPHIC_LIMIT_UNDER_FRAME);
+                m.delay -= unscaledStep;
                 // Real-time entries overtake game-time ones unless both clocks run alike.
                 if (timeScale != 1f) resort = true;
             }

@@ -78,7 +78,7 @@ public class CTime : FrameworkBehaviour
             Enabled = false;
             return;
         }
-        float eased = Math.Clamp(MathF.Sin(MathF.Pow(fLerp, fPow) * MathF.PI / 2f), 0f, 1f);
+        float eased = LibraryBase.EaseOut(fLerp, fPow);
         Set(fStart + (fEnd - fStart) * eased);
     }
 }

@@ -26,7 +26,7 @@ public class CaptureSceneChanger : SceneChangerBehaviour
             Destroy(GameObject);
             return;
         }
-        float c = Math.Clamp(MathF.Sin(MathF.Pow(fLerp, fPow) * MathF.PI / 2f), 0f, 1f);
+        float c = LibraryBase.EaseOut(fLerp, fPow);
         SetAlpha(fStart + (fEnd - fStart) * c);
     }
 

@@ -11,7 +11,7 @@ public partial class GameBehaviour
     public const int REPEAT_FROM_INDEX = 10;
 
     // The fixed scenes that precede the stages in the build list.
-    private const int FixedScenes = 4;
+    internal const int FixedScenes = (int)SceneLevel.Stage;
 
     public static int GetStageIndex(bool cut = false) => cut ? Fold(stageIndex, GetEndStageIndex()) : stageIndex;
 

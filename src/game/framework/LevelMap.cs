@@ -95,12 +95,7 @@ public class LevelMap : FrameworkBehaviour
     public void funcTranslateEnd(object? wParam, object? lParam)
     {
         if (current_level != null) current_level.Focus(true);
-        var start = Module._Main.ButtonStart.This;
-        if (start != null)
-        {
-            if (LevelBase.GetCurrentLevelIndex() % 5 == 4) start.Veryhard();
-            else start.Normal();
-        }
+        Module._Main.ButtonStart.ShowLabel(LevelBase.GetCurrentLevelIndex());
         Memorize.Remove(GenericStageBehaviour.LEVEL_CLEAR);
     }
 

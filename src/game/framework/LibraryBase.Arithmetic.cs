@@ -19,6 +19,13 @@ public static partial class LibraryBase
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 
+    /// <summary>The progress raised to pow and eased out over a quarter sine, kept within 0 to 1.</summary>
+    public static float EaseOut(float progress, float pow)
+    {
+        float a = pow == 1 ? progress : MathF.Pow(progress, pow);
+        return Math.Clamp(MathF.Sin(a * MathF.PI / 2f), 0f, 1f);
+    }
+
     /// <summary>Whether the value lies between the bounds, inclusive, in either order.</summary>
     public static bool IsRange(int value, int bound1, int bound2) =>
         value >= Math.Min(bound1, bound2) && value <= Math.Max(bound1, bound2);

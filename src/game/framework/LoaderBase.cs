@@ -17,9 +17,9 @@ public class LoaderBase : Behaviour
     {
         if (GameBehaviour.stageIndex < 0 || GameBehaviour.challengeIndex < 0)
         {
-            if (GameBehaviour.stageIndex < 0) GameBehaviour.stageIndex = Preferences.GetInt("StageIndex");
+            if (GameBehaviour.stageIndex < 0) GameBehaviour.stageIndex = Preferences.GetInt(GameBehaviour.STAGE_INDEX);
             if (GameBehaviour.challengeIndex < 0) GameBehaviour.challengeIndex = Preferences.GetInt("ChallengeIndex");
-            Preferences.SetInt("EndStage", (Engine.Current?.Scenes.Registry.Count ?? 0) - 4);
+            Preferences.SetInt("EndStage", (Engine.Current?.Scenes.Registry.Count ?? 0) - GameBehaviour.FixedScenes);
             Preferences.SetInt("EndChallenge", 1);
         }
         CGame.fieldIndex = Preferences.GetInt("FieldIndex");

@@ -8,28 +8,18 @@ namespace BrickDuel.Game.Framework;
 /// Escape or a release of the right mouse button closes it; however it goes, it stores every
 /// switch once more and passes the vibration setting to the device.
 /// </summary>
-public class ViewConfig : ViewBehaviour
+public class ViewConfig : SingleViewBehaviour<ViewConfig>
 {
     public const string PATH = "Config";
-
-    public static ViewConfig? This;
 
     /// <summary>Every switch of the view, found at creation.</summary>
     public readonly List<ConfigOption> Options = [];
 
-    public static void ON()
-    {
-        if (This is null) MainUI.Create(PATH);
-    }
-
-    public static void OFF() => This?.Release();
-
-    public static bool Is() => This is not null;
+    public static void ON() => Open(PATH);
 
     protected override void Awake()
     {
         base.Awake();
-        This = this;
         Options.AddRange(GetComponentsInChildren<ConfigOption>(true));
         Log.Info("Settings view opened");
     }
@@ -44,6 +34,6 @@ public class ViewConfig : ViewBehaviour
         foreach (var option in Options)
             if (option != null) option.Store();
         DeviceVibration.Enabled = Config.IsVibrate;
-        if (ReferenceEquals(This, this)) This = null;
+        base.OnDestroy();
     }
 }

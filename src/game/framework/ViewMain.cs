@@ -10,19 +10,16 @@ namespace BrickDuel.Game.Framework;
 /// The main view ("Main"): the level and the start button over the level map. It brings the map
 /// up when it opens and, at its first run, unloads the stage that was played; a stage closes it.
 /// </summary>
-public class ViewMain : ViewBehaviour
+public class ViewMain : SingleViewBehaviour<ViewMain>
 {
     public const string TEMPLATE = "Main";
 
     /// <summary>Written to the log when the main view first runs.</summary>
     public const string READY = "Main screen ready";
 
-    public static ViewMain? This;
-
     protected override void Awake()
     {
         base.Awake();
-        This = this;
         if (!IsLevelMapLoading()) LibraryBase.LoadScene((int)SceneLevel.LevelMap, null, null, null);
         ViewFailed.OFF();
         ViewClear.OFF();
@@ -33,39 +30,16 @@ public class ViewMain : ViewBehaviour
         GameBehaviour.CurrentStageUnload();
         int i = LevelBase.GetCurrentLevelIndex();
         bool cleared = Memorize.Is(GenericStageBehaviour.LEVEL_CLEAR);
-        var start = ButtonStart.This;
-        if (start != null)
-        {
-            if ((!cleared && i % 5 == 4) || (cleared && (i - 1) % 5 == 4)) start.Veryhard();
-            else start.Normal();
-        }
+        // Until the map has scrolled on, the button still belongs to the level just cleared.
+        ButtonStart.ShowLabel(cleared ? i - 1 : i);
         Log.Info(READY);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(This, this)) This = null;
-    }
-
     /// <summary>Opens the main view unless it is open.</summary>
-    public static void ON()
-    {
-        if (This == null) MainUI.Create(TEMPLATE);
-    }
-
-    /// <summary>Closes the open main view.</summary>
-    public static void OFF()
-    {
-        if (This != null) This.Release();
-    }
-
-    public static bool Is() => This != null;
+    public static void ON() => Open(TEMPLATE);
 
     // A map already on its way (a result view asked for it this frame) is not loaded twice.
-    private static bool IsLevelMapLoading()
-    {
-        if (LibraryBase.IsScene((int)SceneLevel.LevelMap)) return true;
-        var scenes = Engine.Current?.Scenes;
-        return scenes is not null && scenes.GetSceneByBuildIndex((int)SceneLevel.LevelMap).IsValid;
-    }
+    // The build-index query answers for a scene still loading as well as for a loaded one.
+    private static bool IsLevelMapLoading() =>
+        Engine.Current?.Scenes.GetSceneByBuildIndex((int)SceneLevel.LevelMap).IsValid == true;
 }

@@ -65,7 +65,7 @@ public class FadeBehaviour : GraphicBehaviour
             return;
         }
         fLerp += step * fSpeed;
-        float eased = Math.Clamp(MathF.Sin(MathF.Pow(fLerp, fPow) * MathF.PI / 2f), 0f, 1f);
+        float eased = LibraryBase.EaseOut(fLerp, fPow);
         Alpha(defaultAlpha * (fStart + (fEnd - fStart) * eased));
         if (fLerp < 1) return;
 

@@ -32,7 +32,7 @@ public class GraphicBehaviour : UiRectBehaviour
     /// <summary>Keeps the colour and replaces its alpha; a negative alpha becomes 0.</summary>
     public void Alpha(float value)
     {
-        if (Graphic is { } g) g.Color = g.Color.WithAlpha(MathF.Max(value, 0f));
+        if (Graphic is { } g) g.Color = LibraryBase.Color(g.Color, value);
     }
 
     public float Alpha() => Graphic is { } g ? g.Color.A : 0f;

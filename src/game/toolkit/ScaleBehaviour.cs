@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrickDuel.Game.Framework;
 
 namespace BrickDuel.Game.Toolkit;
 
@@ -41,8 +42,6 @@ public class ScaleBehaviour : MotionBehaviour
     {
         // The motion has already raised the progress to fPow once; with the default 0 the power
         // gives 1 and the scale reaches its end at the first step.
-        float v = fPow != 1 ? MathF.Pow(value, fPow) : value;
-        float e = Math.Clamp(MathF.Sin(v * MathF.PI / 2f), 0f, 1f);
-        CachedTransform.LocalScale = vStart + (vEnd - vStart) * e;
+        CachedTransform.LocalScale = vStart + (vEnd - vStart) * LibraryBase.EaseOut(value, fPow);
     }
 }

@@ -30,8 +30,8 @@ public class ScrollViewBehaviour : UiRectBehaviour
     public ScrollViewItem? Create(Template? template)
     {
         var content = Content;
-        if (template is null || content == null) return null;
-        var row = Engine.Current?.Templates.Instantiate(template, content);
+        if (content == null) return null;
+        var row = LibraryBase.Create(template, content);
         if (row is null) return null;
         LibraryBase.Active(row);
         return row.GetComponent<ScrollViewItem>();

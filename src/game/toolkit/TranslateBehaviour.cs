@@ -131,13 +131,7 @@ public class TranslateBehaviour : TransformBehaviour
         if (fSpeed > 0) fLerp += step * fSpeed;
         else if (step > 0) fLerp = 1f;
 
-        float c;
-        if (fPow <= 0) c = Math.Clamp(fLerp, 0f, 1f);
-        else
-        {
-            float a = fPow == 1 ? fLerp : MathF.Pow(fLerp, fPow);
-            c = Math.Clamp(MathF.Sin(a * MathF.PI / 2f), 0f, 1f);
-        }
+        float c = fPow <= 0 ? Math.Clamp(fLerp, 0f, 1f) : LibraryBase.EaseOut(fLerp, fPow);
         SetPosition(vStart + (vEnd - vStart) * c);
         onTranslate?.Invoke(Vector3.Zero);
         if (fLerp < 1) return;

@@ -41,6 +41,15 @@ public class ButtonStart : ButtonBehaviour
         if (game != null) game.StageLoad();
     }
 
+    /// <summary>Shows the open button's label for that level index: every fifth level is very hard.</summary>
+    public static void ShowLabel(int levelIndex)
+    {
+        var start = This;
+        if (start == null) return;
+        if (levelIndex % 5 == 4) start.Veryhard();
+        else start.Normal();
+    }
+
     /// <summary>The start label of an ordinary level.</summary>
     public void Normal() => ShowNormal();
 
