@@ -3,6 +3,7 @@ using BrickDuel.Game.Content.Art;
 using BrickDuel.Game.Framework;
 using BrickDuel.Game.Services;
 using BrickDuel.Platform.Objects;
+using S = BrickDuel.Game.Content.Views.ViewStyle;
 
 namespace BrickDuel.Game.Content;
 
@@ -15,7 +16,7 @@ public static class StartupScene
 
         var common = GameObject.CreateUI("CommonUI");
         common.AddComponent<CanvasBehaviour>().nDepth = 30;
-        var logo = UiBuilder.Fill("LogoScreen", common.Transform);
+        var logo = S.Stretched("LogoScreen", common.Transform);
         UiBuilder.Panel(logo, Palette.SkyDeep, shadow: false).Sprite = null;
         var title = UiBuilder.Rect("Title", logo, new Vector2(0, 80), new Vector2(900, 220));
         UiBuilder.Label(title, "Brick Duel", 150, Palette.Cream, outline: true);

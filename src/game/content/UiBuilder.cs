@@ -18,13 +18,6 @@ public static class UiBuilder
         return rt;
     }
 
-    public static RectTransform Fill(string name, Transform parent)
-    {
-        var rt = (RectTransform)GameObject.CreateUI(name, parent).Transform;
-        rt.Stretch();
-        return rt;
-    }
-
     public static Image Panel(RectTransform rt, Color color, bool shadow = true)
     {
         var image = rt.GameObject.AddComponent<Image>();

@@ -28,10 +28,9 @@ public static class LoadingView
 
     public static GameObject Build()
     {
-        var root = (RectTransform)GameObject.CreateUI(ViewLoading.TEMPLATE).Transform;
-        root.Stretch();
+        var root = S.Stretched(ViewLoading.TEMPLATE);
 
-        var sky = UiBuilder.Fill("Sky", root);
+        var sky = S.Stretched("Sky", root);
         var image = sky.GameObject.AddComponent<RawImage>();
         image.Texture = Backdrops.Vertical(Bottom, Top);
 

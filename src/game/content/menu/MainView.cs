@@ -32,8 +32,7 @@ public static class MainView
 
     public static GameObject Build()
     {
-        var root = (RectTransform)GameObject.CreateUI(ViewMain.TEMPLATE).Transform;
-        root.Stretch();
+        var root = S.Stretched(ViewMain.TEMPLATE);
 
         Title(root);
         Level(root);
@@ -69,9 +68,9 @@ public static class MainView
         S.ShadowUnder(button, 36, new Vector2(0, -26));
         S.Edge(S.Rounded(button, Palette.Sun, StartSize.Y / 2), Palette.SunShade, 14);
 
-        var normal = UiBuilder.Fill("Normal", button);
+        var normal = S.Stretched("Normal", button);
         UiBuilder.Label(normal, "START", StartFont, Palette.Cream, outline: true);
-        var veryhard = UiBuilder.Fill("Veryhard", button);
+        var veryhard = S.Stretched("Veryhard", button);
         UiBuilder.Label(veryhard, "VERY HARD", StartFont * 0.72f, Palette.Cream, outline: true);
         veryhard.GameObject.SetActive(false);
 

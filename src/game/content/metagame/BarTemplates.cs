@@ -22,7 +22,7 @@ public static class BarTemplates
 
     public static GameObject BuildTop()
     {
-        var root = M.Root(ViewTop.TEMPLATE);
+        var root = S.Stretched(ViewTop.TEMPLATE);
         var bar = S.Rect("Bar", root, M.Top, new Vector2(0, -M.TopBarHeight / 2), new Vector2(0, M.TopBarHeight));
         bar.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
         bar.SizeDelta = new Vector2(0, M.TopBarHeight);
@@ -34,14 +34,14 @@ public static class BarTemplates
 
     public static GameObject BuildBottom()
     {
-        var root = M.Root(ViewBottom.TEMPLATE);
+        var root = S.Stretched(ViewBottom.TEMPLATE);
         // Under the tabs: a swipe that starts between the bars moves to the neighbouring tab.
-        var swipe = M.Stretched("MainSlide", root, 0, M.PageBottom, 0, M.PageTop);
+        var swipe = S.Stretched("MainSlide", root, 0, M.PageBottom, 0, M.PageTop);
 
         var bar = S.Rect("Bar", root, M.Bottom, new Vector2(0, M.BottomBarHeight / 2), new Vector2(0, M.BottomBarHeight));
         bar.SetAnchors(new Vector2(0, 0), new Vector2(1, 0));
         bar.SizeDelta = new Vector2(0, M.BottomBarHeight);
-        var back = M.Stretched("Back", bar, -60, -60, -60, 0);
+        var back = S.Stretched("Back", bar, -60, -60, -60, 0);
         S.Edge(S.Rounded(back, M.Bar, 70), M.BarEdge, -10);
         var line = S.Rect("Line", bar, M.Top, new Vector2(0, -4), new Vector2(0, 8));
         line.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));

@@ -51,7 +51,7 @@ public static class LeaderboardTemplates
         var row = P.Row(name, null, height);
         var tile = P.Tile(row, 14, tileColor);
 
-        var highlight = M.Stretched("Highlight", tile, -4, -4, -4, -4);
+        var highlight = S.Stretched("Highlight", tile, -4, -4, -4, -4);
         var glow = S.Rounded(highlight, Palette.Sun, 44);
         glow.RaycastTarget = false;
         highlight.SetAsFirstSibling();

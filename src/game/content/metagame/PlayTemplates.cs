@@ -19,10 +19,10 @@ public static class PlayTemplates
 
     public static GameObject BuildStart()
     {
-        var root = M.Root(ViewStart.TEMPLATE);
-        M.Backdrop(root, S.Backdrop);
-        var card = M.Card(root, new Vector2(0, 40), new Vector2(820, 760));
-        M.Ribbon(card, "LEVEL " + LibraryBase.LetterWord(GameBehaviour.GetCombineLevelNumber(), 2), S.TitleRibbon, S.TitleRibbonEdge);
+        var root = S.Stretched(ViewStart.TEMPLATE);
+        S.DimBackdrop(root, S.Backdrop);
+        var card = S.RoundedCard(root, new Vector2(0, 40), new Vector2(820, 760));
+        S.Ribbon(card, "LEVEL " + LibraryBase.LetterWord(GameBehaviour.GetCombineLevelNumber(), 2), S.TitleRibbon, S.TitleRibbonEdge, M.RibbonWidth);
         var hand = M.Sprite(SpritePaths.Hand);
         if (hand is not null) S.Picture(S.Centred("Hand", card, new Vector2(0, 130), new Vector2(220)), hand, new Color(1, 1, 1), hit: false);
         var text = S.Centred("Text", card, new Vector2(0, -60), new Vector2(720, 160));
@@ -35,7 +35,7 @@ public static class PlayTemplates
 
     public static GameObject BuildPlay()
     {
-        var root = M.Root(ViewPlay.TEMPLATE);
+        var root = S.Stretched(ViewPlay.TEMPLATE);
         // Along the bottom edge, clear of the participants' panels and the board.
         var pill = S.Rect("Time", root, new Vector2(0, 0), new Vector2(170, 64), new Vector2(260, 96));
         S.ShadowUnder(pill, 24, new Vector2(0, -12));
@@ -72,7 +72,7 @@ public static class PlayTemplates
 
     public static GameObject BuildTip()
     {
-        var root = M.Root(ViewTip.TEMPLATE);
+        var root = S.Stretched(ViewTip.TEMPLATE);
         var bubble = S.Rect("Bubble", root, M.Top, new Vector2(0, -640), new Vector2(860, 156));
         S.ShadowUnder(bubble, 34, new Vector2(0, -14));
         S.Edge(S.Rounded(bubble, S.Card, 60), S.TitleRibbonEdge, 10);
@@ -90,7 +90,7 @@ public static class PlayTemplates
     /// <summary>The blinking prompt near the bottom; nothing in it catches the pointer, so a tap on it starts the level.</summary>
     public static GameObject BuildTabToStart()
     {
-        var root = M.Root(ViewTabToStart.TEMPLATE);
+        var root = S.Stretched(ViewTabToStart.TEMPLATE);
         var prompt = S.Rect("Prompt", root, M.Bottom, new Vector2(0, 420), new Vector2(900, 260));
         S.Heading(S.Centred("Text", prompt, new Vector2(0, 40), new Vector2(900, 140)), "TAP TO START", 110, Palette.Cream, Palette.Ink);
         var hand = M.Sprite(SpritePaths.Hand);

@@ -15,10 +15,10 @@ public static class PopupTemplates
 
     public static GameObject BuildFinish()
     {
-        var root = M.Root(ViewFinish.TEMPLATE);
-        M.Backdrop(root, S.Backdrop);
-        var card = M.Card(root, Vector2.Zero, CardSize);
-        M.Ribbon(card, "WELL DONE!", M.Win, M.WinEdge);
+        var root = S.Stretched(ViewFinish.TEMPLATE);
+        S.DimBackdrop(root, S.Backdrop);
+        var card = S.RoundedCard(root, Vector2.Zero, CardSize);
+        S.Ribbon(card, "WELL DONE!", M.Win, M.WinEdge, M.RibbonWidth);
         var row = S.Centred("Time", card, new Vector2(0, 150), new Vector2(600, 170));
         S.Edge(S.Rounded(row, S.Row, 48), S.RowEdge, 8);
         var badge = S.Rect("Icon", row, M.Left, new Vector2(95, 0), new Vector2(120));
@@ -38,10 +38,10 @@ public static class PopupTemplates
 
     public static GameObject BuildGameover()
     {
-        var root = M.Root(ViewGameover.TEMPLATE);
-        M.Backdrop(root, Palette.Ink with { A = 0.74f });
-        var card = M.Card(root, Vector2.Zero, CardSize);
-        M.Ribbon(card, "GAME OVER", M.Lose, M.LoseEdge);
+        var root = S.Stretched(ViewGameover.TEMPLATE);
+        S.DimBackdrop(root, Palette.Ink with { A = 0.74f });
+        var card = S.RoundedCard(root, Vector2.Zero, CardSize);
+        S.Ribbon(card, "GAME OVER", M.Lose, M.LoseEdge, M.RibbonWidth);
         var heart = M.Sprite(SpritePaths.Heart);
         if (heart is not null) S.Picture(S.Centred("Heart", card, new Vector2(0, 150), new Vector2(210)), heart, new BrickDuel.Platform.Maths.Color(1, 1, 1), hit: false);
         S.Label(S.Centred("Text", card, new Vector2(0, -10), new Vector2(740, 90)), "No moves left this time.", 56, S.LabelInk, TextAnchor.MiddleCenter);

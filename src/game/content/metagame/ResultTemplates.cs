@@ -20,8 +20,8 @@ public static class ResultTemplates
 
     public static GameObject BuildClear()
     {
-        var root = M.Root(ViewClear.TEMPLATE);
-        M.Backdrop(root, Palette.Ink with { A = 0.86f });
+        var root = S.Stretched(ViewClear.TEMPLATE);
+        S.DimBackdrop(root, Palette.Ink with { A = 0.86f });
         var glow = S.Centred("Glow", root, new Vector2(0, 620), new Vector2(1000));
         S.Picture(glow, InterfaceAtlas.SoftRoundShadow, M.Glow, hit: false);
         Picture(root, "Crown", SpritePaths.Crown, new Vector2(0, 730), 300);
@@ -36,8 +36,8 @@ public static class ResultTemplates
 
     public static GameObject BuildFailed()
     {
-        var root = M.Root(ViewFailed.TEMPLATE);
-        M.Backdrop(root, Palette.Ink with { A = 0.88f });
+        var root = S.Stretched(ViewFailed.TEMPLATE);
+        S.DimBackdrop(root, Palette.Ink with { A = 0.88f });
         Picture(root, "Heart", SpritePaths.Heart, new Vector2(0, 720), 250);
         var title = S.Centred("Title", root, new Vector2(0, 500), new Vector2(1000, 220));
         S.Heading(title, "YOU LOSE", 170, M.Lose, Palette.Ink);
@@ -55,8 +55,8 @@ public static class ResultTemplates
 
     private static void ScoreCard(RectTransform root, Vector2 centre, string ribbon, Color color, Color edge)
     {
-        var card = M.Card(root, centre, ScoreCardSize);
-        M.Ribbon(card, ribbon, color, edge, 700);
+        var card = S.RoundedCard(root, centre, ScoreCardSize);
+        S.Ribbon(card, ribbon, color, edge, 700);
         var scores = card.GameObject.AddComponent<ResultScoreBehaviour>();
         (scores.m_player_name, scores.m_player_score) = Side(card, -220, "YOU", Palette.Player);
         (scores.m_com_name, scores.m_com_score) = Side(card, 220, "RIVAL", Palette.Computer);

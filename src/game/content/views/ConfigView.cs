@@ -17,26 +17,16 @@ namespace BrickDuel.Game.Content.Views;
 /// </summary>
 public static class ConfigView
 {
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Right = new(1f, 0.5f);
     private static readonly Vector2 TopRight = new(1f, 1f);
 
     public static GameObject Build()
     {
-        var root = (RectTransform)GameObject.CreateUI(ViewConfig.PATH).Transform;
-        root.Stretch();
-
-        var backdrop = (RectTransform)GameObject.CreateUI("Backdrop", root).Transform;
-        backdrop.Stretch();
-        S.Fill(backdrop, S.Backdrop);
-
-        var card = S.Centred("Card", root, S.CardCentre, S.CardSize);
-        S.Rounded(card, S.Card, S.CardRadius);
-        S.ShadowUnder(card, S.CardShadowSpread, S.CardShadowOffset);
-
-        Ribbon(card);
+        var root = S.Stretched(ViewConfig.PATH);
+        S.DimBackdrop(root, S.Backdrop);
+        var card = S.RoundedCard(root, S.CardCentre, S.CardSize);
+        S.Ribbon(card, "SETTINGS", S.TitleRibbon, S.TitleRibbonEdge, S.RibbonSize.X);
         Switch<ConfigOption>(card, 0, "Sound", CONFIG.NotSound, InterfaceAtlas.Speaker, S.SoundIcon);
         Switch<ConfigBgsound>(card, 1, "Music", CONFIG.NotBgsound, InterfaceAtlas.Note, S.MusicIcon);
         Switch<ConfigVibrate>(card, 2, "Vibration", CONFIG.NotVibration, InterfaceAtlas.Vibrate, S.VibrationIcon);
@@ -47,15 +37,6 @@ public static class ConfigView
         // Last, so that every switch above exists when the view gathers them.
         root.GameObject.AddComponent<ViewConfig>();
         return root.GameObject;
-    }
-
-    private static void Ribbon(RectTransform card)
-    {
-        var ribbon = S.Rect("Ribbon", card, Top, Vector2.Zero, S.RibbonSize);
-        S.Edge(S.Rounded(ribbon, S.TitleRibbon, S.RibbonSize.Y / 2), S.TitleRibbonEdge, S.RibbonEdge);
-        S.ShadowUnder(ribbon, 30, new Vector2(0, -S.RibbonEdge - 8));
-        var title = S.Centred("Title", ribbon, new Vector2(0, 4), S.RibbonSize);
-        S.Heading(title, "SETTINGS", S.TitleFont, S.Title, Palette.Ink);
     }
 
     private static void Switch<T>(RectTransform card, int index, string label, string key, Sprite icon, Color iconColour)
@@ -75,8 +56,7 @@ public static class ConfigView
         S.Rounded(track, S.TrackOff, S.TrackSize.Y / 2);
         var off = S.Centred("Off", track, new Vector2(S.TrackTextOffset, 0), new Vector2(110, 80));
         S.Label(off, "OFF", S.TrackFont, S.TrackOffText);
-        var on = (RectTransform)GameObject.CreateUI("On", track).Transform;
-        on.Stretch();
+        var on = S.Stretched("On", track);
         S.Rounded(on, S.TrackOn, S.TrackSize.Y / 2);
         var onText = S.Centred("Text", on, new Vector2(-S.TrackTextOffset, 0), new Vector2(110, 80));
         S.Label(onText, "ON", S.TrackFont, S.TrackText);

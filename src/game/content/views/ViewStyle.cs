@@ -103,6 +103,37 @@ public static class ViewStyle
 
     // --- builders ------------------------------------------------------------------------------
 
+    /// <summary>An element stretched over its parent (the canvas when there is none), with margins.</summary>
+    public static RectTransform Stretched(string name, Transform? parent = null, float left = 0, float bottom = 0, float right = 0, float top = 0)
+    {
+        var rt = (RectTransform)GameObject.CreateUI(name, parent).Transform;
+        rt.Stretch(left, bottom, right, top);
+        return rt;
+    }
+
+    /// <summary>A dimmed screen that also keeps clicks from the game under it.</summary>
+    public static Image DimBackdrop(RectTransform root, Color color) => Fill(Stretched("Backdrop", root), color);
+
+    /// <summary>A rounded card with its soft shadow.</summary>
+    public static RectTransform RoundedCard(Transform parent, Vector2 centre, Vector2 size, Color? color = null)
+    {
+        var card = Centred("Card", parent, centre, size);
+        ShadowUnder(card, CardShadowSpread, CardShadowOffset);
+        Rounded(card, color ?? Card, CardRadius);
+        return card;
+    }
+
+    /// <summary>A title on a ribbon straddling the top edge of a card.</summary>
+    public static RectTransform Ribbon(RectTransform card, string title, Color color, Color edge, float width, float y = 0)
+    {
+        var size = new Vector2(width, RibbonSize.Y);
+        var ribbon = Rect("Ribbon", card, new Vector2(0.5f, 1f), new Vector2(0, y), size);
+        ShadowUnder(ribbon, 30, new Vector2(0, -RibbonEdge - 8));
+        Edge(Rounded(ribbon, color, size.Y / 2), edge, RibbonEdge);
+        Heading(Centred("Title", ribbon, new Vector2(0, 4), size), title, TitleFont, Title, Palette.Ink);
+        return ribbon;
+    }
+
     /// <summary>An element with a sized rectangle, anchored at one point of its parent.</summary>
     public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
