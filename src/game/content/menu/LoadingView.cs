@@ -35,7 +35,7 @@ public static class LoadingView
         image.Texture = Backdrops.Vertical(Bottom, Top);
 
         var title = S.Centred("Title", root, new Vector2(0, TitleY), new Vector2(1000, 240));
-        S.Heading(title, "Brick Duel", TitleFont, Palette.Cream, Palette.Ink).GameObject.GetComponent<Outline>()!.EffectDistance = new Vector2(6, -6);
+        S.Heading(title, "Brick Duel", TitleFont, Palette.Cream, Palette.Ink, 6);
 
         var animation = root.GameObject.AddComponent<LoadingAnimation>();
         var colours = new[] { Palette.Player, Palette.Sun, Palette.Computer, Palette.Gem, Palette.Cream };

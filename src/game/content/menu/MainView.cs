@@ -46,8 +46,7 @@ public static class MainView
     private static void Title(RectTransform root)
     {
         var title = S.Rect("Title", root, Top, TitlePosition, TitleSize);
-        var text = S.Heading(title, "Brick Duel", TitleFont, Palette.Cream, Palette.Ink);
-        text.GameObject.GetComponent<Outline>()!.EffectDistance = new Vector2(6, -6);
+        S.Heading(title, "Brick Duel", TitleFont, Palette.Cream, Palette.Ink, 6);
         var shade = title.GameObject.AddComponent<Shadow>();
         shade.EffectColor = S.SoftShadow;
         shade.EffectDistance = new Vector2(0, -14);

@@ -58,8 +58,9 @@ public static class LeaderboardTemplates
         highlight.GameObject.SetActive(false);
 
         var badge = S.Rect("Rank", tile, M.Left, new Vector2(78, 0), new Vector2(104));
-        S.Disc(badge, Palette.Ink).RaycastTarget = false;
-        S.Edge(badge.GetComponent<Image>()!, S.SoftShadow, 5);
+        var disc = S.Disc(badge, Palette.Ink);
+        disc.RaycastTarget = false;
+        S.Edge(disc, S.SoftShadow, 5);
         var rank = S.Centred("Text", badge, new Vector2(0, 2), new Vector2(100, 80));
         var rankText = S.Label(rank, "", 50, Palette.Cream);
         rankText.BestFit = true;

@@ -21,8 +21,7 @@ public static class PageStyle
     /// <summary>The page's root between the bars, its sheet and ribbon.</summary>
     public static (RectTransform Root, RectTransform Sheet) Page(string name, string title, float ribbonWidth = M.RibbonWidth)
     {
-        var root = S.Stretched(name);
-        root.Stretch(0, M.PageBottom, 0, M.PageTop);
+        var root = S.Stretched(name, null, 0, M.PageBottom, 0, M.PageTop);
         var sheet = S.Stretched("Sheet", root, Margin, 0, Margin, 0);
         S.ShadowUnder(sheet, S.CardShadowSpread, S.CardShadowOffset);
         S.Rounded(sheet, M.Sheet, S.CardRadius);

@@ -23,8 +23,7 @@ public static class PlayTemplates
         S.DimBackdrop(root, S.Backdrop);
         var card = S.RoundedCard(root, new Vector2(0, 40), new Vector2(820, 760));
         S.Ribbon(card, "LEVEL " + LibraryBase.LetterWord(GameBehaviour.GetCombineLevelNumber(), 2), S.TitleRibbon, S.TitleRibbonEdge, M.RibbonWidth);
-        var hand = M.Sprite(SpritePaths.Hand);
-        if (hand is not null) S.Picture(S.Centred("Hand", card, new Vector2(0, 130), new Vector2(220)), hand, new Color(1, 1, 1), hit: false);
+        M.Picture(card, "Hand", SpritePaths.Hand, new Vector2(0, 130), 220);
         var text = S.Centred("Text", card, new Vector2(0, -60), new Vector2(720, 160));
         var label = S.Label(text, "Draw shapes, fill rows\nand outscore your rival!", 56, S.LabelInk);
         label.Wrap = true;
@@ -93,8 +92,7 @@ public static class PlayTemplates
         var root = S.Stretched(ViewTabToStart.TEMPLATE);
         var prompt = S.Rect("Prompt", root, M.Bottom, new Vector2(0, 420), new Vector2(900, 260));
         S.Heading(S.Centred("Text", prompt, new Vector2(0, 40), new Vector2(900, 140)), "TAP TO START", 110, Palette.Cream, Palette.Ink);
-        var hand = M.Sprite(SpritePaths.Hand);
-        if (hand is not null) S.Picture(S.Centred("Hand", prompt, new Vector2(210, -80), new Vector2(150)), hand, new Color(1, 1, 1), hit: false);
+        M.Picture(prompt, "Hand", SpritePaths.Hand, new Vector2(210, -80), 150);
         prompt.GameObject.AddComponent<TabToStartBehaviour>();
         root.GameObject.AddComponent<ViewTabToStart>();
         return root.GameObject;

@@ -42,8 +42,7 @@ public static class PopupTemplates
         S.DimBackdrop(root, Palette.Ink with { A = 0.74f });
         var card = S.RoundedCard(root, Vector2.Zero, CardSize);
         S.Ribbon(card, "GAME OVER", M.Lose, M.LoseEdge, M.RibbonWidth);
-        var heart = M.Sprite(SpritePaths.Heart);
-        if (heart is not null) S.Picture(S.Centred("Heart", card, new Vector2(0, 150), new Vector2(210)), heart, new BrickDuel.Platform.Maths.Color(1, 1, 1), hit: false);
+        M.Picture(card, "Heart", SpritePaths.Heart, new Vector2(0, 150), 210);
         S.Label(S.Centred("Text", card, new Vector2(0, -10), new Vector2(740, 90)), "No moves left this time.", 56, S.LabelInk, TextAnchor.MiddleCenter);
         M.Button<ButtonCloseAndHome>(card, "ButtonCloseAndHome", M.Middle, new Vector2(-190, -230), new Vector2(340, 150), "CLOSE", M.Blue, M.BlueEdge);
         M.Button<ButtonLevelRestart>(card, "ButtonLevelRestart", M.Middle, new Vector2(190, -230), new Vector2(340, 150), "RETRY", M.Go, M.GoEdge, InterfaceAtlas.Retry);

@@ -24,7 +24,7 @@ public static class ResultTemplates
         S.DimBackdrop(root, Palette.Ink with { A = 0.86f });
         var glow = S.Centred("Glow", root, new Vector2(0, 620), new Vector2(1000));
         S.Picture(glow, InterfaceAtlas.SoftRoundShadow, M.Glow, hit: false);
-        Picture(root, "Crown", SpritePaths.Crown, new Vector2(0, 730), 300);
+        M.Picture(root, "Crown", SpritePaths.Crown, new Vector2(0, 730), 300);
         var title = S.Centred("Title", root, new Vector2(0, 480), new Vector2(1000, 220));
         S.Heading(title, "YOU WIN!", 176, M.Win, Palette.Ink);
         Stars(root, new Vector2(0, 300));
@@ -38,7 +38,7 @@ public static class ResultTemplates
     {
         var root = S.Stretched(ViewFailed.TEMPLATE);
         S.DimBackdrop(root, Palette.Ink with { A = 0.88f });
-        Picture(root, "Heart", SpritePaths.Heart, new Vector2(0, 720), 250);
+        M.Picture(root, "Heart", SpritePaths.Heart, new Vector2(0, 720), 250);
         var title = S.Centred("Title", root, new Vector2(0, 500), new Vector2(1000, 220));
         S.Heading(title, "YOU LOSE", 170, M.Lose, Palette.Ink);
         var sub = S.Centred("Subtitle", root, new Vector2(0, 350), new Vector2(900, 90));
@@ -81,16 +81,9 @@ public static class ResultTemplates
 
     private static void Stars(RectTransform root, Vector2 centre)
     {
-        Picture(root, "Star Left", SpritePaths.Star, centre + new Vector2(-190, -20), 150);
-        Picture(root, "Star Middle", SpritePaths.Star, centre + new Vector2(0, 14), 190);
-        Picture(root, "Star Right", SpritePaths.Star, centre + new Vector2(190, -20), 150);
-    }
-
-    private static void Picture(RectTransform root, string name, string path, Vector2 at, float size)
-    {
-        var sprite = M.Sprite(path);
-        if (sprite is null) return;
-        S.Picture(S.Centred(name, root, at, new Vector2(size)), sprite, new Color(1, 1, 1), hit: false);
+        M.Picture(root, "Star Left", SpritePaths.Star, centre + new Vector2(-190, -20), 150);
+        M.Picture(root, "Star Middle", SpritePaths.Star, centre + new Vector2(0, 14), 190);
+        M.Picture(root, "Star Right", SpritePaths.Star, centre + new Vector2(190, -20), 150);
     }
 
     private static void Hint(RectTransform root, string text, float y)

@@ -213,12 +213,12 @@ public static class ViewStyle
     }
 
     /// <summary>A chunky outlined title, as casual games letter their headings.</summary>
-    public static Text Heading(RectTransform rt, string value, float size, Color color, Color outline)
+    public static Text Heading(RectTransform rt, string value, float size, Color color, Color outline, float thickness = 4)
     {
         var text = Label(rt, value, size, color);
         var o = rt.GameObject.AddComponent<Outline>();
         o.EffectColor = outline;
-        o.EffectDistance = new Vector2(4, -4);
+        o.EffectDistance = new Vector2(thickness, -thickness);
         return text;
     }
 
