@@ -110,7 +110,7 @@ public static class MenuStyle
     /// <summary>A square picture in its own colours, centred at that point; nothing when the sprite is missing.</summary>
     public static void Picture(Transform parent, string name, string path, Vector2 at, float size)
     {
-        if (Sprite(path) is { } sprite) S.Picture(S.Centred(name, parent, at, new Vector2(size)), sprite, new Color(1, 1, 1), hit: false);
+        if (Sprite(path) is { } sprite) S.Picture(S.Centred(name, parent, at, new Vector2(size)), sprite, Color.White, hit: false);
     }
 
     /// <summary>Adds a component with its creation held back until its fields are set.</summary>

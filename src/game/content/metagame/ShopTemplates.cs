@@ -40,7 +40,7 @@ public static class ShopTemplates
     {
         var pill = S.Rect("Gold", sheet, M.TopRight, new Vector2(-124, P.RibbonY), new Vector2(200, 90));
         S.Edge(S.Rounded(pill, Palette.Ink, 45), S.SoftShadow, 6);
-        if (M.Sprite(SpritePaths.Coin) is { } coin) S.Picture(S.Rect("Coin", pill, M.Left, new Vector2(44, 0), new Vector2(70)), coin, new Color(1, 1, 1), hit: false);
+        if (M.Sprite(SpritePaths.Coin) is { } coin) S.Picture(S.Rect("Coin", pill, M.Left, new Vector2(44, 0), new Vector2(70)), coin, Color.White, hit: false);
         var text = S.Rect("Value", pill, M.Left, new Vector2(128, 2), new Vector2(104, 70));
         var label = S.Label(text, LibraryBase.NumberFormat(Preferences.GetInt("Gold")), 46, Palette.Gold);
         label.BestFit = true;
@@ -57,7 +57,7 @@ public static class ShopTemplates
         var badge = S.Rect("Icon", tile, M.Left, new Vector2(96, 0), new Vector2(132));
         S.Disc(badge, locked ? booster.Colour with { A = 0.4f } : booster.Colour).RaycastTarget = false;
         var icon = booster.Icon();
-        if (icon is not null) S.Picture(S.Centred("Glyph", badge, Vector2.Zero, new Vector2(84)), icon, new Color(1, 1, 1), hit: false);
+        if (icon is not null) S.Picture(S.Centred("Glyph", badge, Vector2.Zero, new Vector2(84)), icon, Color.White, hit: false);
 
         var name = S.Rect("Name", tile, M.Left, new Vector2(400, 28), new Vector2(440, 70));
         S.Label(name, booster.Name, 58, S.LabelInk, TextAnchor.MiddleLeft);
@@ -71,7 +71,7 @@ public static class ShopTemplates
         var tag = S.Rounded(price, locked ? S.TrackOff : Palette.Gold, 48);
         tag.RaycastTarget = false;
         S.Edge(tag, locked ? S.TrackOffText : Palette.GoldDeep, 8);
-        if (M.Sprite(SpritePaths.Coin) is { } coin) S.Picture(S.Rect("Coin", price, M.Left, new Vector2(44, 2), new Vector2(62)), coin, new Color(1, 1, 1), hit: false);
+        if (M.Sprite(SpritePaths.Coin) is { } coin) S.Picture(S.Rect("Coin", price, M.Left, new Vector2(44, 2), new Vector2(62)), coin, Color.White, hit: false);
         S.Heading(S.Rect("Value", price, M.Left, new Vector2(130, 4), new Vector2(110, 70)),
             booster.Price.ToString(CultureInfo.InvariantCulture), 48, Palette.Cream, locked ? S.TrackOffText : Palette.GoldDark);
 
