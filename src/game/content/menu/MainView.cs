@@ -68,9 +68,9 @@ public static class MainView
         S.Edge(S.Rounded(button, Palette.Sun, StartSize.Y / 2), Palette.SunShade, 14);
 
         var normal = S.Stretched("Normal", button);
-        UiBuilder.Label(normal, "START", StartFont, Palette.Cream, outline: true);
+        S.Heading(normal, "START", StartFont, Palette.Cream, Palette.Ink);
         var veryhard = S.Stretched("Veryhard", button);
-        UiBuilder.Label(veryhard, "VERY HARD", StartFont * 0.72f, Palette.Cream, outline: true);
+        S.Heading(veryhard, "VERY HARD", StartFont * 0.72f, Palette.Cream, Palette.Ink);
         veryhard.GameObject.SetActive(false);
 
         var start = button.GameObject.AddComponent<ButtonStart>();
