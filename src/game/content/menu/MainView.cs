@@ -15,9 +15,6 @@ namespace BrickDuel.Game.Content.Menu;
 /// </summary>
 public static class MainView
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-
     public static readonly Vector2 TitlePosition = new(0, -300);
     public static readonly Vector2 TitleSize = new(1000, 200);
     public const float TitleFont = 150;
@@ -45,7 +42,7 @@ public static class MainView
 
     private static void Title(RectTransform root)
     {
-        var title = S.Rect("Title", root, Top, TitlePosition, TitleSize);
+        var title = S.Rect("Title", root, S.Top, TitlePosition, TitleSize);
         S.Heading(title, "Brick Duel", TitleFont, Palette.Cream, Palette.Ink, 6);
         var shade = title.GameObject.AddComponent<Shadow>();
         shade.EffectColor = S.SoftShadow;
@@ -54,7 +51,7 @@ public static class MainView
 
     private static void Level(RectTransform root)
     {
-        var pill = S.Rect("Level", root, Bottom, LevelPosition, LevelSize);
+        var pill = S.Rect("Level", root, S.Bottom, LevelPosition, LevelSize);
         S.Rounded(pill, Palette.Ink with { A = 0.55f }, LevelSize.Y / 2).RaycastTarget = false;
         var label = S.Centred("Label", pill, new Vector2(0, 2), LevelSize);
         S.Label(label, "LEVEL 01", LevelFont, Palette.Cream);
@@ -63,7 +60,7 @@ public static class MainView
 
     private static void StartButton(RectTransform root)
     {
-        var button = S.Rect("ButtonStart", root, Bottom, StartPosition, StartSize);
+        var button = S.Rect("ButtonStart", root, S.Bottom, StartPosition, StartSize);
         S.ShadowUnder(button, 36, new Vector2(0, -26));
         S.Edge(S.Rounded(button, Palette.Sun, StartSize.Y / 2), Palette.SunShade, 14);
 

@@ -17,14 +17,6 @@ namespace BrickDuel.Game.Content.Metagame;
 /// </summary>
 public static class MenuStyle
 {
-    public static readonly Vector2 Middle = new(0.5f, 0.5f);
-    public static readonly Vector2 Top = new(0.5f, 1f);
-    public static readonly Vector2 Bottom = new(0.5f, 0f);
-    public static readonly Vector2 Left = new(0f, 0.5f);
-    public static readonly Vector2 Right = new(1f, 0.5f);
-    public static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
-
     // --- colours -------------------------------------------------------------------------------
 
     public static readonly Color Win = Palette.Gold;

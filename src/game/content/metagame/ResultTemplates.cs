@@ -44,8 +44,8 @@ public static class ResultTemplates
         var sub = S.Centred("Subtitle", root, new Vector2(0, 350), new Vector2(900, 90));
         S.Label(sub, "So close! Try it once more.", 60, Palette.Cream);
         ScoreCard(root, new Vector2(0, -110), "LEVEL " + Level(), M.Lose, M.LoseEdge);
-        M.Button<ButtonRematch>(root, "ButtonRematch", M.Middle, new Vector2(-230, -560), M.HalfButton, "REMATCH", M.Blue, M.BlueEdge, InterfaceAtlas.Person);
-        M.Button<ButtonRestart>(root, "ButtonRestart", M.Middle, new Vector2(230, -560), M.HalfButton, "RETRY", M.Go, M.GoEdge, InterfaceAtlas.Retry);
+        M.Button<ButtonRematch>(root, "ButtonRematch", S.Middle, new Vector2(-230, -560), M.HalfButton, "REMATCH", M.Blue, M.BlueEdge, InterfaceAtlas.Person);
+        M.Button<ButtonRestart>(root, "ButtonRestart", S.Middle, new Vector2(230, -560), M.HalfButton, "RETRY", M.Go, M.GoEdge, InterfaceAtlas.Retry);
         Hint(root, "Back to the map in a moment", -740);
         root.GameObject.AddComponent<ViewFailed>();
         return root.GameObject;
@@ -69,10 +69,10 @@ public static class ResultTemplates
     {
         var panel = S.Centred(name, card, new Vector2(x, -40), new Vector2(360, 330));
         S.Edge(S.Rounded(panel, S.Row, 48), S.RowEdge, 8);
-        var label = S.Rect("Name", panel, M.Top, new Vector2(0, -62), new Vector2(330, 80));
+        var label = S.Rect("Name", panel, S.Top, new Vector2(0, -62), new Vector2(330, 80));
         var nameField = M.Field(label, name, 52, S.LabelInk);
         label.GetComponent<Text>()!.BestFit = true;
-        var bar = S.Rect("Bar", panel, M.Top, new Vector2(0, -112), new Vector2(220, 10));
+        var bar = S.Rect("Bar", panel, S.Top, new Vector2(0, -112), new Vector2(220, 10));
         S.Rounded(bar, color, 5);
         var score = S.Centred("Score", panel, new Vector2(0, -50), new Vector2(330, 170));
         var scoreField = M.HeadingField(score, "0", 150, color, Palette.Ink);

@@ -17,10 +17,6 @@ namespace BrickDuel.Game.Content.Views;
 /// </summary>
 public static class ConfigView
 {
-    private static readonly Vector2 Left = new(0f, 0.5f);
-    private static readonly Vector2 Right = new(1f, 0.5f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-
     public static GameObject Build()
     {
         var root = S.Stretched(ViewConfig.PATH);
@@ -45,14 +41,14 @@ public static class ConfigView
         var row = S.Centred(label, card, new Vector2(0, S.FirstRowY - index * S.RowSpacing), S.RowSize);
         S.Edge(S.Rounded(row, S.Row, S.RowRadius), S.RowEdge, 8);
 
-        var badge = S.Rect("Icon", row, Left, new Vector2(S.RowIconX, 0), new Vector2(S.RowIconDiameter));
+        var badge = S.Rect("Icon", row, S.Left, new Vector2(S.RowIconX, 0), new Vector2(S.RowIconDiameter));
         S.Disc(badge, iconColour);
         S.Picture(S.Centred("Glyph", badge, Vector2.Zero, new Vector2(S.RowIconGlyph)), icon, S.Knob, hit: false);
 
-        var text = S.Rect("Label", row, Left, new Vector2(S.RowLabelX + 170, 0), new Vector2(340, 110));
+        var text = S.Rect("Label", row, S.Left, new Vector2(S.RowLabelX + 170, 0), new Vector2(340, 110));
         S.Label(text, label, S.RowLabelFont, S.LabelInk, TextAnchor.MiddleLeft);
 
-        var track = S.Rect("Track", row, Right, new Vector2(S.TrackX, 0), S.TrackSize);
+        var track = S.Rect("Track", row, S.Right, new Vector2(S.TrackX, 0), S.TrackSize);
         S.Rounded(track, S.TrackOff, S.TrackSize.Y / 2);
         var off = S.Centred("Off", track, new Vector2(S.TrackTextOffset, 0), new Vector2(110, 80));
         S.Label(off, "OFF", S.TrackFont, S.TrackOffText);
@@ -61,7 +57,7 @@ public static class ConfigView
         var onText = S.Centred("Text", on, new Vector2(-S.TrackTextOffset, 0), new Vector2(110, 80));
         S.Label(onText, "ON", S.TrackFont, S.TrackText);
 
-        var knob = S.Rect("Knob", row, Right, new Vector2(ConfigOption.KNOB_ON_X, 0), new Vector2(S.KnobDiameter));
+        var knob = S.Rect("Knob", row, S.Right, new Vector2(ConfigOption.KNOB_ON_X, 0), new Vector2(S.KnobDiameter));
         var knobImage = S.Disc(knob, S.Knob);
         S.Edge(knobImage, S.SoftShadow, 5);
 
@@ -91,7 +87,7 @@ public static class ConfigView
 
     private static void CloseButton(RectTransform card)
     {
-        var close = S.Rect("Close", card, TopRight, S.CloseInset, new Vector2(S.CloseDiameter));
+        var close = S.Rect("Close", card, S.TopRight, S.CloseInset, new Vector2(S.CloseDiameter));
         S.Edge(S.Disc(close, S.Close), S.CloseEdge, 8);
         S.RoundShadowUnder(close, new Vector2(0, -14));
         S.Picture(S.Centred("X", close, new Vector2(0, 2), new Vector2(S.CloseIcon)), InterfaceAtlas.Cross, S.Knob, hit: false);

@@ -14,6 +14,16 @@ namespace BrickDuel.Game.Content.Views;
 /// </summary>
 public static class ViewStyle
 {
+    // --- anchors: points of the parent a rectangle is placed from --------------------------------
+
+    public static readonly Vector2 Middle = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+
     // --- colours -------------------------------------------------------------------------------
 
     public static readonly Color Backdrop = Palette.Ink with { A = 0.62f };
@@ -127,7 +137,7 @@ public static class ViewStyle
     public static RectTransform Ribbon(RectTransform card, string title, Color color, Color edge, float width, float y = 0)
     {
         var size = new Vector2(width, RibbonSize.Y);
-        var ribbon = Rect("Ribbon", card, new Vector2(0.5f, 1f), new Vector2(0, y), size);
+        var ribbon = Rect("Ribbon", card, Top, new Vector2(0, y), size);
         ShadowUnder(ribbon, 30, new Vector2(0, -RibbonEdge - 8));
         Edge(Rounded(ribbon, color, size.Y / 2), edge, RibbonEdge);
         Heading(Centred("Title", ribbon, new Vector2(0, 4), size), title, TitleFont, Title, Palette.Ink);
@@ -145,7 +155,7 @@ public static class ViewStyle
     }
 
     public static RectTransform Centred(string name, Transform parent, Vector2 position, Vector2 size) =>
-        Rect(name, parent, new Vector2(0.5f, 0.5f), position, size);
+        Rect(name, parent, Middle, position, size);
 
     /// <summary>A rectangle with round corners of this radius (a pill when the radius is half the height or more).</summary>
     public static Image Rounded(RectTransform rt, Color color, float radius)
