@@ -28,7 +28,7 @@ public sealed class MainScreen : Behaviour
     /// <summary>Builds the roots under the canvas; the scene does this while it is built, so that it can wire the listener.</summary>
     public void Build(Transform canvas)
     {
-        var root = UiBuilder.Fill("MainScreen", canvas);
+        var root = S.Stretched("MainScreen", canvas);
         Root = root;
 
         var banner = S.Rect("Level", root, new Vector2(0.5f, 1f), BannerPosition, BannerSize);
@@ -37,7 +37,7 @@ public sealed class MainScreen : Behaviour
         // A stage shows it while it opens; the main view has its own.
         banner.GameObject.SetActive(false);
 
-        PlayRoot = UiBuilder.Fill("PlayScreen", canvas);
+        PlayRoot = S.Stretched("PlayScreen", canvas);
         PlayRoot.GameObject.SetActive(false);
 
         // Shown by the play interface once a stage runs; the listener keeps its text.

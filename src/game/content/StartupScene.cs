@@ -3,6 +3,8 @@ using BrickDuel.Game.Content.Art;
 using BrickDuel.Game.Framework;
 using BrickDuel.Game.Services;
 using BrickDuel.Platform.Objects;
+using BrickDuel.Platform.UI;
+using S = BrickDuel.Game.Content.Views.ViewStyle;
 
 namespace BrickDuel.Game.Content;
 
@@ -15,12 +17,13 @@ public static class StartupScene
 
         var common = GameObject.CreateUI("CommonUI");
         common.AddComponent<CanvasBehaviour>().nDepth = 30;
-        var logo = UiBuilder.Fill("LogoScreen", common.Transform);
-        UiBuilder.Panel(logo, Palette.SkyDeep, shadow: false).Sprite = null;
-        var title = UiBuilder.Rect("Title", logo, new Vector2(0, 80), new Vector2(900, 220));
-        UiBuilder.Label(title, "Brick Duel", 150, Palette.Cream, outline: true);
-        var tagline = UiBuilder.Rect("Tagline", logo, new Vector2(0, -90), new Vector2(900, 100));
-        UiBuilder.Label(tagline, "draw · drop · duel", 60, Palette.Sun);
+        var logo = S.Stretched("LogoScreen", common.Transform);
+        // A flat colour: an image without a sprite, so that no art is made before the loader runs.
+        logo.GameObject.AddComponent<Image>().Color = Palette.SkyDeep;
+        var title = S.Centred("Title", logo, new Vector2(0, 80), new Vector2(900, 220));
+        S.Heading(title, "Brick Duel", 150, Palette.Cream, Palette.Ink);
+        var tagline = S.Centred("Tagline", logo, new Vector2(0, -90), new Vector2(900, 100));
+        S.Label(tagline, "draw · drop · duel", 60, Palette.Sun);
         logo.GameObject.AddComponent<LogoScreen>();
     }
 }

@@ -11,14 +11,12 @@ namespace BrickDuel.Game.Metagame;
 /// The ranking ("Leaderboard"), sliding in from the right: a hundred rows of players from around
 /// the world with the player among them by level, and the player's own row kept in view below.
 /// </summary>
-public class ViewLeaderboard : SlideViewBehaviour
+public class ViewLeaderboard : SlidePage<ViewLeaderboard>
 {
     public const string TEMPLATE = "Leaderboard";
     public const int ROWS = 100;
     public const int MIN_LEVEL = 1;
     public const int MAX_LEVEL = 80;
-
-    public static ViewLeaderboard? This;
 
     public readonly List<LeaderboardPlayerItem> PlayerItems = [];
     public readonly List<LeaderboardItem> Items = [];
@@ -29,29 +27,12 @@ public class ViewLeaderboard : SlideViewBehaviour
     private bool isFirstEnabled;
 
     /// <summary>Opens the ranking, or slides the open one back in.</summary>
-    public static void ON()
-    {
-        if (This == null) MainUI.Create(TEMPLATE);
-        else This.In();
-    }
-
-    public static void OFF()
-    {
-        if (This != null) This.Release();
-    }
-
-    public static bool Is() => This != null;
-
-    /// <summary>Whether the ranking is on screen or sliding onto it.</summary>
-    public static bool IsIn() => This != null && This.nAction == ACTION.IN;
-
-    public static ViewLeaderboard? Get() => This;
+    public static void ON() => Open(TEMPLATE);
 
     protected override void Awake()
     {
         nDirection = SLIDE_DIRECTION.RIGHT;
         base.Awake();
-        This = this;
         PlayerItems.AddRange(GetComponentsInChildren<LeaderboardPlayerItem>(true));
         var flag = PlayerFlag();
         int level = GameBehaviour.GetCombineLevelNumber();
@@ -64,18 +45,6 @@ public class ViewLeaderboard : SlideViewBehaviour
         if (isFirstEnabled) return;
         isFirstEnabled = true;
         Fill();
-    }
-
-    protected override void Start()
-    {
-        base.Start();
-        ViewBottom.This?.Fore();
-        ViewTop.This?.Fore();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(This, this)) This = null;
     }
 
     private void Fill()

@@ -37,7 +37,7 @@ public static class MapBackdrop
 
     public static void Build(RectTransform root)
     {
-        var sky = UiBuilder.Fill("Sky", root);
+        var sky = S.Stretched("Sky", root);
         var image = sky.GameObject.AddComponent<RawImage>();
         image.Texture = Backdrops.Vertical([SkyLow, SkyMiddle, SkyTop]);
         image.RaycastTarget = false;

@@ -47,7 +47,7 @@ public static class MarkerTemplate
         var image = badge.GameObject.AddComponent<ImageBehaviour>();
 
         var number = S.Centred("Number", body, new Vector2(0, 4), new Vector2(Diameter));
-        S.Heading(number, "1", NumberFont, Palette.Cream, Palette.Ink).GameObject.GetComponent<Outline>()!.EffectDistance = new Vector2(5, -5);
+        S.Heading(number, "1", NumberFont, Palette.Cream, Palette.Ink, 5);
         var label = number.GameObject.AddComponent<TextBehaviour>();
 
         var star = S.Centred("Star", body, new Vector2(Diameter * 0.36f, Diameter * 0.36f), new Vector2(96));

@@ -18,24 +18,16 @@ namespace BrickDuel.Game.Content.Matching;
 /// </summary>
 public static class MatchingTemplate
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
 
     public static void Register(Engine engine) => engine.Templates.Register(ViewMatching.TEMPLATE, Build);
 
     public static GameObject Build()
     {
-        var root = (RectTransform)GameObject.CreateUI(ViewMatching.TEMPLATE).Transform;
-        root.Stretch();
-
-        var backdrop = (RectTransform)GameObject.CreateUI("Backdrop", root).Transform;
-        backdrop.Stretch();
-        S.Fill(backdrop, S.Backdrop);
-
-        var card = S.Centred("Card", root, M.CardCentre, M.CardSize);
-        S.Rounded(card, S.Card, S.CardRadius);
-        S.ShadowUnder(card, S.CardShadowSpread, S.CardShadowOffset);
+        var root = S.Stretched(ViewMatching.TEMPLATE);
+        S.DimBackdrop(root, S.Backdrop);
+        var card = S.RoundedCard(root, M.CardCentre, M.CardSize);
         card.GameObject.AddComponent(new OverlayScaleBehaviour { vFrom = new Vector3(0.85f, 0.85f, 1f), m_Speed = 1f / M.PopTime });
-        Ribbon(card);
+        S.Ribbon(card, "MATCHING", S.TitleRibbon, S.TitleRibbonEdge, S.RibbonSize.X);
 
         // Found comes first: its ring lies under the flag.
         var found = Found(card);
@@ -47,15 +39,6 @@ public static class MatchingTemplate
         view.m_found = found;
         view.m_matchsearching = searcher;
         return root.GameObject;
-    }
-
-    private static void Ribbon(RectTransform card)
-    {
-        var ribbon = S.Rect("Ribbon", card, Top, Vector2.Zero, S.RibbonSize);
-        S.Edge(S.Rounded(ribbon, S.TitleRibbon, S.RibbonSize.Y / 2), S.TitleRibbonEdge, S.RibbonEdge);
-        S.ShadowUnder(ribbon, 30, new Vector2(0, -S.RibbonEdge - 8));
-        var title = S.Centred("Title", ribbon, new Vector2(0, 4), S.RibbonSize);
-        S.Heading(title, "MATCHING", S.TitleFont, S.Title, Palette.Ink);
     }
 
     // The flag and the name that flicker; the searcher holds both.

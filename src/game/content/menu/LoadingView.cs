@@ -28,15 +28,14 @@ public static class LoadingView
 
     public static GameObject Build()
     {
-        var root = (RectTransform)GameObject.CreateUI(ViewLoading.TEMPLATE).Transform;
-        root.Stretch();
+        var root = S.Stretched(ViewLoading.TEMPLATE);
 
-        var sky = UiBuilder.Fill("Sky", root);
+        var sky = S.Stretched("Sky", root);
         var image = sky.GameObject.AddComponent<RawImage>();
         image.Texture = Backdrops.Vertical(Bottom, Top);
 
         var title = S.Centred("Title", root, new Vector2(0, TitleY), new Vector2(1000, 240));
-        S.Heading(title, "Brick Duel", TitleFont, Palette.Cream, Palette.Ink).GameObject.GetComponent<Outline>()!.EffectDistance = new Vector2(6, -6);
+        S.Heading(title, "Brick Duel", TitleFont, Palette.Cream, Palette.Ink, 6);
 
         var animation = root.GameObject.AddComponent<LoadingAnimation>();
         var colours = new[] { Palette.Player, Palette.Sun, Palette.Computer, Palette.Gem, Palette.Cream };

@@ -15,9 +15,6 @@ namespace BrickDuel.Game.Content.Menu;
 /// </summary>
 public static class MainView
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-
     public static readonly Vector2 TitlePosition = new(0, -300);
     public static readonly Vector2 TitleSize = new(1000, 200);
     public const float TitleFont = 150;
@@ -32,8 +29,7 @@ public static class MainView
 
     public static GameObject Build()
     {
-        var root = (RectTransform)GameObject.CreateUI(ViewMain.TEMPLATE).Transform;
-        root.Stretch();
+        var root = S.Stretched(ViewMain.TEMPLATE);
 
         Title(root);
         Level(root);
@@ -46,9 +42,8 @@ public static class MainView
 
     private static void Title(RectTransform root)
     {
-        var title = S.Rect("Title", root, Top, TitlePosition, TitleSize);
-        var text = S.Heading(title, "Brick Duel", TitleFont, Palette.Cream, Palette.Ink);
-        text.GameObject.GetComponent<Outline>()!.EffectDistance = new Vector2(6, -6);
+        var title = S.Rect("Title", root, S.Top, TitlePosition, TitleSize);
+        S.Heading(title, "Brick Duel", TitleFont, Palette.Cream, Palette.Ink, 6);
         var shade = title.GameObject.AddComponent<Shadow>();
         shade.EffectColor = S.SoftShadow;
         shade.EffectDistance = new Vector2(0, -14);
@@ -56,7 +51,7 @@ public static class MainView
 
     private static void Level(RectTransform root)
     {
-        var pill = S.Rect("Level", root, Bottom, LevelPosition, LevelSize);
+        var pill = S.Rect("Level", root, S.Bottom, LevelPosition, LevelSize);
         S.Rounded(pill, Palette.Ink with { A = 0.55f }, LevelSize.Y / 2).RaycastTarget = false;
         var label = S.Centred("Label", pill, new Vector2(0, 2), LevelSize);
         S.Label(label, "LEVEL 01", LevelFont, Palette.Cream);
@@ -65,14 +60,14 @@ public static class MainView
 
     private static void StartButton(RectTransform root)
     {
-        var button = S.Rect("ButtonStart", root, Bottom, StartPosition, StartSize);
+        var button = S.Rect("ButtonStart", root, S.Bottom, StartPosition, StartSize);
         S.ShadowUnder(button, 36, new Vector2(0, -26));
         S.Edge(S.Rounded(button, Palette.Sun, StartSize.Y / 2), Palette.SunShade, 14);
 
-        var normal = UiBuilder.Fill("Normal", button);
-        UiBuilder.Label(normal, "START", StartFont, Palette.Cream, outline: true);
-        var veryhard = UiBuilder.Fill("Veryhard", button);
-        UiBuilder.Label(veryhard, "VERY HARD", StartFont * 0.72f, Palette.Cream, outline: true);
+        var normal = S.Stretched("Normal", button);
+        S.Heading(normal, "START", StartFont, Palette.Cream, Palette.Ink);
+        var veryhard = S.Stretched("Veryhard", button);
+        S.Heading(veryhard, "VERY HARD", StartFont * 0.72f, Palette.Cream, Palette.Ink);
         veryhard.GameObject.SetActive(false);
 
         var start = button.GameObject.AddComponent<ButtonStart>();

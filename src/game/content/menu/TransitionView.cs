@@ -2,6 +2,7 @@ using BrickDuel.Game.Framework;
 using BrickDuel.Platform.Maths;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.UI;
+using S = BrickDuel.Game.Content.Views.ViewStyle;
 
 namespace BrickDuel.Game.Content.Menu;
 
@@ -10,8 +11,7 @@ public static class TransitionView
 {
     public static GameObject Build()
     {
-        var root = (RectTransform)GameObject.CreateUI(SceneChanger.TEMPLATE).Transform;
-        root.Stretch();
+        var root = S.Stretched(SceneChanger.TEMPLATE);
         var image = root.GameObject.AddComponent<RawImage>();
         image.Color = Color.Clear;
         root.GameObject.AddComponent<CaptureSceneChanger>().m_image = image;

@@ -22,8 +22,8 @@ public static class BarTemplates
 
     public static GameObject BuildTop()
     {
-        var root = M.Root(ViewTop.TEMPLATE);
-        var bar = S.Rect("Bar", root, M.Top, new Vector2(0, -M.TopBarHeight / 2), new Vector2(0, M.TopBarHeight));
+        var root = S.Stretched(ViewTop.TEMPLATE);
+        var bar = S.Rect("Bar", root, S.Top, new Vector2(0, -M.TopBarHeight / 2), new Vector2(0, M.TopBarHeight));
         bar.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
         bar.SizeDelta = new Vector2(0, M.TopBarHeight);
         BuildSettingsButton(bar);
@@ -34,16 +34,16 @@ public static class BarTemplates
 
     public static GameObject BuildBottom()
     {
-        var root = M.Root(ViewBottom.TEMPLATE);
+        var root = S.Stretched(ViewBottom.TEMPLATE);
         // Under the tabs: a swipe that starts between the bars moves to the neighbouring tab.
-        var swipe = M.Stretched("MainSlide", root, 0, M.PageBottom, 0, M.PageTop);
+        var swipe = S.Stretched("MainSlide", root, 0, M.PageBottom, 0, M.PageTop);
 
-        var bar = S.Rect("Bar", root, M.Bottom, new Vector2(0, M.BottomBarHeight / 2), new Vector2(0, M.BottomBarHeight));
+        var bar = S.Rect("Bar", root, S.Bottom, new Vector2(0, M.BottomBarHeight / 2), new Vector2(0, M.BottomBarHeight));
         bar.SetAnchors(new Vector2(0, 0), new Vector2(1, 0));
         bar.SizeDelta = new Vector2(0, M.BottomBarHeight);
-        var back = M.Stretched("Back", bar, -60, -60, -60, 0);
+        var back = S.Stretched("Back", bar, -60, -60, -60, 0);
         S.Edge(S.Rounded(back, M.Bar, 70), M.BarEdge, -10);
-        var line = S.Rect("Line", bar, M.Top, new Vector2(0, -4), new Vector2(0, 8));
+        var line = S.Rect("Line", bar, S.Top, new Vector2(0, -4), new Vector2(0, 8));
         line.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
         line.SizeDelta = new Vector2(-140, 8);
         S.Rounded(line, Palette.Sky with { A = 0.5f }, 4).RaycastTarget = false;
@@ -69,7 +69,7 @@ public static class BarTemplates
         var tile = S.Rounded(select, Palette.Sun, 56);
         tile.RaycastTarget = false;
         S.Edge(tile, Palette.SunShade, 12);
-        var text = S.Rect("Label", select, M.Bottom, new Vector2(0, 34), new Vector2(230, 56));
+        var text = S.Rect("Label", select, S.Bottom, new Vector2(0, 34), new Vector2(230, 56));
         S.Heading(text, label, 44, Palette.Cream, Palette.SunShade);
         select.GameObject.SetActive(false);
 
@@ -84,7 +84,7 @@ public static class BarTemplates
 
     private static ButtonConfig BuildSettingsButton(RectTransform bar)
     {
-        var gear = S.Rect("ButtonConfig", bar, M.TopRight, S.GearInset, new Vector2(S.GearDiameter));
+        var gear = S.Rect("ButtonConfig", bar, S.TopRight, S.GearInset, new Vector2(S.GearDiameter));
         S.Edge(S.Disc(gear, S.ButtonOnSky), S.ButtonOnSkyEdge, S.ButtonEdgeDepth);
         S.RoundShadowUnder(gear, new Vector2(0, -S.ButtonEdgeDepth - 8));
         S.Picture(S.Centred("Gear", gear, new Vector2(0, 1), new Vector2(S.GearGlyph)), InterfaceAtlas.Gear, Palette.Cream, hit: false);
@@ -93,25 +93,25 @@ public static class BarTemplates
 
     private static PlayerNameEdit BuildNameField(RectTransform bar)
     {
-        var pill = S.Rect("PlayerName", bar, M.TopLeft, S.PillInset, S.PillSize);
+        var pill = S.Rect("PlayerName", bar, S.TopLeft, S.PillInset, S.PillSize);
         S.Edge(S.Rounded(pill, S.Pill, S.PillSize.Y / 2), S.RowEdge, 8);
         S.ShadowUnder(pill, 30, new Vector2(0, -16));
 
-        var avatar = S.Rect("Avatar", pill, M.Left, new Vector2(S.PillSize.Y / 2, 0), new Vector2(S.PillAvatar));
+        var avatar = S.Rect("Avatar", pill, S.Left, new Vector2(S.PillSize.Y / 2, 0), new Vector2(S.PillAvatar));
         S.Disc(avatar, S.Avatar).RaycastTarget = false;
         S.Picture(S.Centred("Person", avatar, new Vector2(0, -2), new Vector2(S.PillAvatarGlyph)), InterfaceAtlas.Person, Palette.Cream, hit: false);
 
         float textLeft = S.PillSize.Y + 10, textRight = 76;
         var textSize = new Vector2(S.PillSize.X - textLeft - textRight, S.PillSize.Y - 20);
         var textPosition = new Vector2(textLeft + textSize.X / 2, 0);
-        var value = S.Rect("Text", pill, M.Left, textPosition, textSize);
+        var value = S.Rect("Text", pill, S.Left, textPosition, textSize);
         var valueText = S.Label(value, "", S.PillFont, S.LabelInk, TextAnchor.MiddleLeft);
         valueText.BestFit = true;
         valueText.MinFontSize = 30;
-        var hint = S.Rect("Placeholder", pill, M.Left, textPosition, textSize);
+        var hint = S.Rect("Placeholder", pill, S.Left, textPosition, textSize);
         S.Label(hint, "Your name", S.PillFont, S.Muted, TextAnchor.MiddleLeft);
 
-        var pencil = S.Rect("Pencil", pill, M.Right, new Vector2(-textRight / 2 - 8, 0), new Vector2(S.PillPencil));
+        var pencil = S.Rect("Pencil", pill, S.Right, new Vector2(-textRight / 2 - 8, 0), new Vector2(S.PillPencil));
         S.Picture(pencil, InterfaceAtlas.Pencil, S.Muted, hit: false);
 
         var field = pill.GameObject.AddComponent<InputField>();

@@ -51,29 +51,30 @@ public static class LeaderboardTemplates
         var row = P.Row(name, null, height);
         var tile = P.Tile(row, 14, tileColor);
 
-        var highlight = M.Stretched("Highlight", tile, -4, -4, -4, -4);
+        var highlight = S.Stretched("Highlight", tile, -4, -4, -4, -4);
         var glow = S.Rounded(highlight, Palette.Sun, 44);
         glow.RaycastTarget = false;
         highlight.SetAsFirstSibling();
         highlight.GameObject.SetActive(false);
 
-        var badge = S.Rect("Rank", tile, M.Left, new Vector2(78, 0), new Vector2(104));
-        S.Disc(badge, Palette.Ink).RaycastTarget = false;
-        S.Edge(badge.GetComponent<Image>()!, S.SoftShadow, 5);
+        var badge = S.Rect("Rank", tile, S.Left, new Vector2(78, 0), new Vector2(104));
+        var disc = S.Disc(badge, Palette.Ink);
+        disc.RaycastTarget = false;
+        S.Edge(disc, S.SoftShadow, 5);
         var rank = S.Centred("Text", badge, new Vector2(0, 2), new Vector2(100, 80));
         var rankText = S.Label(rank, "", 50, Palette.Cream);
         rankText.BestFit = true;
         rankText.MinFontSize = 26;
 
-        var flag = S.Rect("Flag", tile, M.Left, new Vector2(206, 0), new Vector2(108, 72));
+        var flag = S.Rect("Flag", tile, S.Left, new Vector2(206, 0), new Vector2(108, 72));
         S.Rounded(flag, P.Flag, 10).RaycastTarget = false;
 
-        var nameRect = S.Rect("Name", tile, M.Left, new Vector2(490, 0), new Vector2(420, 90));
+        var nameRect = S.Rect("Name", tile, S.Left, new Vector2(490, 0), new Vector2(420, 90));
         var nameText = S.Label(nameRect, "", 56, S.LabelInk, TextAnchor.MiddleLeft);
         nameText.BestFit = true;
         nameText.MinFontSize = 30;
 
-        var level = S.Rect("Level", tile, M.Right, new Vector2(-110, 0), new Vector2(180, 84));
+        var level = S.Rect("Level", tile, S.Right, new Vector2(-110, 0), new Vector2(180, 84));
         S.Rounded(level, Palette.SkyDeep, 42).RaycastTarget = false;
         var levelText = S.Centred("Text", level, new Vector2(0, 2), new Vector2(170, 70));
         S.Label(levelText, "", 44, Palette.Cream);

@@ -17,14 +17,6 @@ namespace BrickDuel.Game.Content.Metagame;
 /// </summary>
 public static class MenuStyle
 {
-    public static readonly Vector2 Middle = new(0.5f, 0.5f);
-    public static readonly Vector2 Top = new(0.5f, 1f);
-    public static readonly Vector2 Bottom = new(0.5f, 0f);
-    public static readonly Vector2 Left = new(0f, 0.5f);
-    public static readonly Vector2 Right = new(1f, 0.5f);
-    public static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
-
     // --- colours -------------------------------------------------------------------------------
 
     public static readonly Color Win = Palette.Gold;
@@ -46,49 +38,13 @@ public static class MenuStyle
     public const float ButtonEdge = 14;
     public static readonly Vector2 WideButton = new(560, 170);
     public static readonly Vector2 HalfButton = new(420, 160);
+    public const float RibbonWidth = 620;
     public const float TopBarHeight = 230;
     public const float BottomBarHeight = 250;
     /// <summary>The space left between the two bars for the sliding pages.</summary>
     public const float PageTop = TopBarHeight + 10, PageBottom = BottomBarHeight + 10;
 
     // --- builders ------------------------------------------------------------------------------
-
-    /// <summary>The view's root, stretched over the canvas.</summary>
-    public static RectTransform Root(string name)
-    {
-        var root = (RectTransform)GameObject.CreateUI(name).Transform;
-        root.Stretch();
-        return root;
-    }
-
-    public static RectTransform Stretched(string name, Transform parent, float left = 0, float bottom = 0, float right = 0, float top = 0)
-    {
-        var rt = (RectTransform)GameObject.CreateUI(name, parent).Transform;
-        rt.Stretch(left, bottom, right, top);
-        return rt;
-    }
-
-    /// <summary>A dimmed screen that also keeps clicks from the game under it.</summary>
-    public static Image Backdrop(RectTransform root, Color color) => S.Fill(Stretched("Backdrop", root), color);
-
-    public static RectTransform Card(Transform parent, Vector2 centre, Vector2 size, Color? color = null)
-    {
-        var card = S.Centred("Card", parent, centre, size);
-        S.ShadowUnder(card, S.CardShadowSpread, S.CardShadowOffset);
-        S.Rounded(card, color ?? S.Card, S.CardRadius);
-        return card;
-    }
-
-    /// <summary>A title on a ribbon straddling the top edge of a card.</summary>
-    public static RectTransform Ribbon(RectTransform card, string title, Color color, Color edge, float width = 620, float y = 0)
-    {
-        var size = new Vector2(width, S.RibbonSize.Y);
-        var ribbon = S.Rect("Ribbon", card, Top, new Vector2(0, y), size);
-        S.ShadowUnder(ribbon, 30, new Vector2(0, -S.RibbonEdge - 8));
-        S.Edge(S.Rounded(ribbon, color, size.Y / 2), edge, S.RibbonEdge);
-        S.Heading(S.Centred("Title", ribbon, new Vector2(0, 4), size), title, S.TitleFont, S.Title, Palette.Ink);
-        return ribbon;
-    }
 
     /// <summary>A chunky pill button with a label and an optional glyph before it.</summary>
     public static T Button<T>(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string label,
@@ -142,6 +98,12 @@ public static class MenuStyle
     }
 
     public static Sprite? Sprite(string path) => BrickDuel.Platform.Scenes.Resources.Load<Sprite>(path);
+
+    /// <summary>A square picture in its own colours, centred at that point; nothing when the sprite is missing.</summary>
+    public static void Picture(Transform parent, string name, string path, Vector2 at, float size)
+    {
+        if (Sprite(path) is { } sprite) S.Picture(S.Centred(name, parent, at, new Vector2(size)), sprite, Color.White, hit: false);
+    }
 
     /// <summary>Adds a component with its creation held back until its fields are set.</summary>
     public static T Add<T>(GameObject go, Action<T>? setUp = null) where T : Behaviour, new()

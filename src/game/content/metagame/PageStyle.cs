@@ -19,21 +19,20 @@ public static class PageStyle
     public static readonly float RibbonY = -S.RibbonSize.Y / 2 - 22;
 
     /// <summary>The page's root between the bars, its sheet and ribbon.</summary>
-    public static (RectTransform Root, RectTransform Sheet) Page(string name, string title, float ribbonWidth = 620)
+    public static (RectTransform Root, RectTransform Sheet) Page(string name, string title, float ribbonWidth = M.RibbonWidth)
     {
-        var root = M.Root(name);
-        root.Stretch(0, M.PageBottom, 0, M.PageTop);
-        var sheet = M.Stretched("Sheet", root, Margin, 0, Margin, 0);
+        var root = S.Stretched(name, null, 0, M.PageBottom, 0, M.PageTop);
+        var sheet = S.Stretched("Sheet", root, Margin, 0, Margin, 0);
         S.ShadowUnder(sheet, S.CardShadowSpread, S.CardShadowOffset);
         S.Rounded(sheet, M.Sheet, S.CardRadius);
-        M.Ribbon(sheet, title, S.TitleRibbon, S.TitleRibbonEdge, ribbonWidth, RibbonY);
+        S.Ribbon(sheet, title, S.TitleRibbon, S.TitleRibbonEdge, ribbonWidth, RibbonY);
         return (root, sheet);
     }
 
     /// <summary>A vertical scroll list inside the sheet; the content is anchored to the list's top.</summary>
     public static RectTransform List(RectTransform sheet, float bottom)
     {
-        var viewport = M.Stretched("List", sheet, 22, bottom, 22, ListTop);
+        var viewport = S.Stretched("List", sheet, 22, bottom, 22, ListTop);
         S.Fill(viewport, new Color(1, 1, 1, 0.001f));
         viewport.GameObject.AddComponent<RectMask>();
         var content = (RectTransform)GameObject.CreateUI("Content", viewport).Transform;
@@ -60,7 +59,7 @@ public static class PageStyle
     /// <summary>A white rounded tile inside a row, leaving a small gap to the next row.</summary>
     public static RectTransform Tile(RectTransform row, float gap, Color color)
     {
-        var tile = M.Stretched("Tile", row, 6, gap / 2, 6, gap / 2);
+        var tile = S.Stretched("Tile", row, 6, gap / 2, 6, gap / 2);
         var image = S.Rounded(tile, color, 40);
         image.RaycastTarget = false;
         S.Edge(image, S.RowEdge, 6);

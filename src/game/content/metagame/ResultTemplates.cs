@@ -20,11 +20,11 @@ public static class ResultTemplates
 
     public static GameObject BuildClear()
     {
-        var root = M.Root(ViewClear.TEMPLATE);
-        M.Backdrop(root, Palette.Ink with { A = 0.86f });
+        var root = S.Stretched(ViewClear.TEMPLATE);
+        S.DimBackdrop(root, Palette.Ink with { A = 0.86f });
         var glow = S.Centred("Glow", root, new Vector2(0, 620), new Vector2(1000));
         S.Picture(glow, InterfaceAtlas.SoftRoundShadow, M.Glow, hit: false);
-        Picture(root, "Crown", SpritePaths.Crown, new Vector2(0, 730), 300);
+        M.Picture(root, "Crown", SpritePaths.Crown, new Vector2(0, 730), 300);
         var title = S.Centred("Title", root, new Vector2(0, 480), new Vector2(1000, 220));
         S.Heading(title, "YOU WIN!", 176, M.Win, Palette.Ink);
         Stars(root, new Vector2(0, 300));
@@ -36,16 +36,16 @@ public static class ResultTemplates
 
     public static GameObject BuildFailed()
     {
-        var root = M.Root(ViewFailed.TEMPLATE);
-        M.Backdrop(root, Palette.Ink with { A = 0.88f });
-        Picture(root, "Heart", SpritePaths.Heart, new Vector2(0, 720), 250);
+        var root = S.Stretched(ViewFailed.TEMPLATE);
+        S.DimBackdrop(root, Palette.Ink with { A = 0.88f });
+        M.Picture(root, "Heart", SpritePaths.Heart, new Vector2(0, 720), 250);
         var title = S.Centred("Title", root, new Vector2(0, 500), new Vector2(1000, 220));
         S.Heading(title, "YOU LOSE", 170, M.Lose, Palette.Ink);
         var sub = S.Centred("Subtitle", root, new Vector2(0, 350), new Vector2(900, 90));
         S.Label(sub, "So close! Try it once more.", 60, Palette.Cream);
         ScoreCard(root, new Vector2(0, -110), "LEVEL " + Level(), M.Lose, M.LoseEdge);
-        M.Button<ButtonRematch>(root, "ButtonRematch", M.Middle, new Vector2(-230, -560), M.HalfButton, "REMATCH", M.Blue, M.BlueEdge, InterfaceAtlas.Person);
-        M.Button<ButtonRestart>(root, "ButtonRestart", M.Middle, new Vector2(230, -560), M.HalfButton, "RETRY", M.Go, M.GoEdge, InterfaceAtlas.Retry);
+        M.Button<ButtonRematch>(root, "ButtonRematch", S.Middle, new Vector2(-230, -560), M.HalfButton, "REMATCH", M.Blue, M.BlueEdge, InterfaceAtlas.Person);
+        M.Button<ButtonRestart>(root, "ButtonRestart", S.Middle, new Vector2(230, -560), M.HalfButton, "RETRY", M.Go, M.GoEdge, InterfaceAtlas.Retry);
         Hint(root, "Back to the map in a moment", -740);
         root.GameObject.AddComponent<ViewFailed>();
         return root.GameObject;
@@ -55,8 +55,8 @@ public static class ResultTemplates
 
     private static void ScoreCard(RectTransform root, Vector2 centre, string ribbon, Color color, Color edge)
     {
-        var card = M.Card(root, centre, ScoreCardSize);
-        M.Ribbon(card, ribbon, color, edge, 700);
+        var card = S.RoundedCard(root, centre, ScoreCardSize);
+        S.Ribbon(card, ribbon, color, edge, 700);
         var scores = card.GameObject.AddComponent<ResultScoreBehaviour>();
         (scores.m_player_name, scores.m_player_score) = Side(card, -220, "YOU", Palette.Player);
         (scores.m_com_name, scores.m_com_score) = Side(card, 220, "RIVAL", Palette.Computer);
@@ -69,10 +69,10 @@ public static class ResultTemplates
     {
         var panel = S.Centred(name, card, new Vector2(x, -40), new Vector2(360, 330));
         S.Edge(S.Rounded(panel, S.Row, 48), S.RowEdge, 8);
-        var label = S.Rect("Name", panel, M.Top, new Vector2(0, -62), new Vector2(330, 80));
+        var label = S.Rect("Name", panel, S.Top, new Vector2(0, -62), new Vector2(330, 80));
         var nameField = M.Field(label, name, 52, S.LabelInk);
         label.GetComponent<Text>()!.BestFit = true;
-        var bar = S.Rect("Bar", panel, M.Top, new Vector2(0, -112), new Vector2(220, 10));
+        var bar = S.Rect("Bar", panel, S.Top, new Vector2(0, -112), new Vector2(220, 10));
         S.Rounded(bar, color, 5);
         var score = S.Centred("Score", panel, new Vector2(0, -50), new Vector2(330, 170));
         var scoreField = M.HeadingField(score, "0", 150, color, Palette.Ink);
@@ -81,16 +81,9 @@ public static class ResultTemplates
 
     private static void Stars(RectTransform root, Vector2 centre)
     {
-        Picture(root, "Star Left", SpritePaths.Star, centre + new Vector2(-190, -20), 150);
-        Picture(root, "Star Middle", SpritePaths.Star, centre + new Vector2(0, 14), 190);
-        Picture(root, "Star Right", SpritePaths.Star, centre + new Vector2(190, -20), 150);
-    }
-
-    private static void Picture(RectTransform root, string name, string path, Vector2 at, float size)
-    {
-        var sprite = M.Sprite(path);
-        if (sprite is null) return;
-        S.Picture(S.Centred(name, root, at, new Vector2(size)), sprite, new Color(1, 1, 1), hit: false);
+        M.Picture(root, "Star Left", SpritePaths.Star, centre + new Vector2(-190, -20), 150);
+        M.Picture(root, "Star Middle", SpritePaths.Star, centre + new Vector2(0, 14), 190);
+        M.Picture(root, "Star Right", SpritePaths.Star, centre + new Vector2(190, -20), 150);
     }
 
     private static void Hint(RectTransform root, string text, float y)

@@ -17,26 +17,12 @@ namespace BrickDuel.Game.Content.Views;
 /// </summary>
 public static class ConfigView
 {
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Left = new(0f, 0.5f);
-    private static readonly Vector2 Right = new(1f, 0.5f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-
     public static GameObject Build()
     {
-        var root = (RectTransform)GameObject.CreateUI(ViewConfig.PATH).Transform;
-        root.Stretch();
-
-        var backdrop = (RectTransform)GameObject.CreateUI("Backdrop", root).Transform;
-        backdrop.Stretch();
-        S.Fill(backdrop, S.Backdrop);
-
-        var card = S.Centred("Card", root, S.CardCentre, S.CardSize);
-        S.Rounded(card, S.Card, S.CardRadius);
-        S.ShadowUnder(card, S.CardShadowSpread, S.CardShadowOffset);
-
-        Ribbon(card);
+        var root = S.Stretched(ViewConfig.PATH);
+        S.DimBackdrop(root, S.Backdrop);
+        var card = S.RoundedCard(root, S.CardCentre, S.CardSize);
+        S.Ribbon(card, "SETTINGS", S.TitleRibbon, S.TitleRibbonEdge, S.RibbonSize.X);
         Switch<ConfigOption>(card, 0, "Sound", CONFIG.NotSound, InterfaceAtlas.Speaker, S.SoundIcon);
         Switch<ConfigBgsound>(card, 1, "Music", CONFIG.NotBgsound, InterfaceAtlas.Note, S.MusicIcon);
         Switch<ConfigVibrate>(card, 2, "Vibration", CONFIG.NotVibration, InterfaceAtlas.Vibrate, S.VibrationIcon);
@@ -49,39 +35,29 @@ public static class ConfigView
         return root.GameObject;
     }
 
-    private static void Ribbon(RectTransform card)
-    {
-        var ribbon = S.Rect("Ribbon", card, Top, Vector2.Zero, S.RibbonSize);
-        S.Edge(S.Rounded(ribbon, S.TitleRibbon, S.RibbonSize.Y / 2), S.TitleRibbonEdge, S.RibbonEdge);
-        S.ShadowUnder(ribbon, 30, new Vector2(0, -S.RibbonEdge - 8));
-        var title = S.Centred("Title", ribbon, new Vector2(0, 4), S.RibbonSize);
-        S.Heading(title, "SETTINGS", S.TitleFont, S.Title, Palette.Ink);
-    }
-
     private static void Switch<T>(RectTransform card, int index, string label, string key, Sprite icon, Color iconColour)
         where T : ConfigOption, new()
     {
         var row = S.Centred(label, card, new Vector2(0, S.FirstRowY - index * S.RowSpacing), S.RowSize);
         S.Edge(S.Rounded(row, S.Row, S.RowRadius), S.RowEdge, 8);
 
-        var badge = S.Rect("Icon", row, Left, new Vector2(S.RowIconX, 0), new Vector2(S.RowIconDiameter));
+        var badge = S.Rect("Icon", row, S.Left, new Vector2(S.RowIconX, 0), new Vector2(S.RowIconDiameter));
         S.Disc(badge, iconColour);
         S.Picture(S.Centred("Glyph", badge, Vector2.Zero, new Vector2(S.RowIconGlyph)), icon, S.Knob, hit: false);
 
-        var text = S.Rect("Label", row, Left, new Vector2(S.RowLabelX + 170, 0), new Vector2(340, 110));
+        var text = S.Rect("Label", row, S.Left, new Vector2(S.RowLabelX + 170, 0), new Vector2(340, 110));
         S.Label(text, label, S.RowLabelFont, S.LabelInk, TextAnchor.MiddleLeft);
 
-        var track = S.Rect("Track", row, Right, new Vector2(S.TrackX, 0), S.TrackSize);
+        var track = S.Rect("Track", row, S.Right, new Vector2(S.TrackX, 0), S.TrackSize);
         S.Rounded(track, S.TrackOff, S.TrackSize.Y / 2);
         var off = S.Centred("Off", track, new Vector2(S.TrackTextOffset, 0), new Vector2(110, 80));
         S.Label(off, "OFF", S.TrackFont, S.TrackOffText);
-        var on = (RectTransform)GameObject.CreateUI("On", track).Transform;
-        on.Stretch();
+        var on = S.Stretched("On", track);
         S.Rounded(on, S.TrackOn, S.TrackSize.Y / 2);
         var onText = S.Centred("Text", on, new Vector2(-S.TrackTextOffset, 0), new Vector2(110, 80));
         S.Label(onText, "ON", S.TrackFont, S.TrackText);
 
-        var knob = S.Rect("Knob", row, Right, new Vector2(ConfigOption.KNOB_ON_X, 0), new Vector2(S.KnobDiameter));
+        var knob = S.Rect("Knob", row, S.Right, new Vector2(ConfigOption.KNOB_ON_X, 0), new Vector2(S.KnobDiameter));
         var knobImage = S.Disc(knob, S.Knob);
         S.Edge(knobImage, S.SoftShadow, 5);
 
@@ -111,7 +87,7 @@ public static class ConfigView
 
     private static void CloseButton(RectTransform card)
     {
-        var close = S.Rect("Close", card, TopRight, S.CloseInset, new Vector2(S.CloseDiameter));
+        var close = S.Rect("Close", card, S.TopRight, S.CloseInset, new Vector2(S.CloseDiameter));
         S.Edge(S.Disc(close, S.Close), S.CloseEdge, 8);
         S.RoundShadowUnder(close, new Vector2(0, -14));
         S.Picture(S.Centred("X", close, new Vector2(0, 2), new Vector2(S.CloseIcon)), InterfaceAtlas.Cross, S.Knob, hit: false);

@@ -14,6 +14,16 @@ namespace BrickDuel.Game.Content.Views;
 /// </summary>
 public static class ViewStyle
 {
+    // --- anchors: points of the parent a rectangle is placed from --------------------------------
+
+    public static readonly Vector2 Middle = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+
     // --- colours -------------------------------------------------------------------------------
 
     public static readonly Color Backdrop = Palette.Ink with { A = 0.62f };
@@ -103,6 +113,37 @@ public static class ViewStyle
 
     // --- builders ------------------------------------------------------------------------------
 
+    /// <summary>An element stretched over its parent (the canvas when there is none), with margins.</summary>
+    public static RectTransform Stretched(string name, Transform? parent = null, float left = 0, float bottom = 0, float right = 0, float top = 0)
+    {
+        var rt = (RectTransform)GameObject.CreateUI(name, parent).Transform;
+        rt.Stretch(left, bottom, right, top);
+        return rt;
+    }
+
+    /// <summary>A dimmed screen that also keeps clicks from the game under it.</summary>
+    public static Image DimBackdrop(RectTransform root, Color color) => Fill(Stretched("Backdrop", root), color);
+
+    /// <summary>A rounded card with its soft shadow.</summary>
+    public static RectTransform RoundedCard(Transform parent, Vector2 centre, Vector2 size, Color? color = null)
+    {
+        var card = Centred("Card", parent, centre, size);
+        ShadowUnder(card, CardShadowSpread, CardShadowOffset);
+        Rounded(card, color ?? Card, CardRadius);
+        return card;
+    }
+
+    /// <summary>A title on a ribbon straddling the top edge of a card.</summary>
+    public static RectTransform Ribbon(RectTransform card, string title, Color color, Color edge, float width, float y = 0)
+    {
+        var size = new Vector2(width, RibbonSize.Y);
+        var ribbon = Rect("Ribbon", card, Top, new Vector2(0, y), size);
+        ShadowUnder(ribbon, 30, new Vector2(0, -RibbonEdge - 8));
+        Edge(Rounded(ribbon, color, size.Y / 2), edge, RibbonEdge);
+        Heading(Centred("Title", ribbon, new Vector2(0, 4), size), title, TitleFont, Title, Palette.Ink);
+        return ribbon;
+    }
+
     /// <summary>An element with a sized rectangle, anchored at one point of its parent.</summary>
     public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
@@ -114,7 +155,7 @@ public static class ViewStyle
     }
 
     public static RectTransform Centred(string name, Transform parent, Vector2 position, Vector2 size) =>
-        Rect(name, parent, new Vector2(0.5f, 0.5f), position, size);
+        Rect(name, parent, Middle, position, size);
 
     /// <summary>A rectangle with round corners of this radius (a pill when the radius is half the height or more).</summary>
     public static Image Rounded(RectTransform rt, Color color, float radius)
@@ -182,12 +223,12 @@ public static class ViewStyle
     }
 
     /// <summary>A chunky outlined title, as casual games letter their headings.</summary>
-    public static Text Heading(RectTransform rt, string value, float size, Color color, Color outline)
+    public static Text Heading(RectTransform rt, string value, float size, Color color, Color outline, float thickness = 4)
     {
         var text = Label(rt, value, size, color);
         var o = rt.GameObject.AddComponent<Outline>();
         o.EffectColor = outline;
-        o.EffectDistance = new Vector2(4, -4);
+        o.EffectDistance = new Vector2(thickness, -thickness);
         return text;
     }
 
