@@ -78,13 +78,6 @@ public sealed class RectTransform : Transform
         }
     }
 
-    /// <summary>Sets the size along one axis, keeping the anchors.</summary>
-    public void SetSize(Vector2 size)
-    {
-        var parentSize = ParentRect is { } p ? p.Size : Vector2.Zero;
-        SizeDelta = size - (_anchorMax - _anchorMin) * parentSize;
-    }
-
     /// <summary>The four corners in world space: bottom left, top left, top right, bottom right.</summary>
     public void GetWorldCorners(Span<Vector3> corners)
     {
