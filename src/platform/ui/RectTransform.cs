@@ -59,14 +59,7 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The rectangle in local units, relative to the pivot.</summary>
-    public Rect Rect
-    {
-        get
-        {
-            var size = Size;
-            return new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
-        }
-    }
+    public Rect Rect => Rect.AroundPivot(Size, _pivot);
 
     /// <summary>The rectangle's width and height.</summary>
     public Vector2 Size
