@@ -182,25 +182,21 @@ public sealed partial class Engine : IDisposable
     {
         int frame = Time.FrameCount;
         _startBatch.Clear();
-        for (int i = 0; i < _startQueue.Count;)
+        // One pass moves the due ones out and closes the gaps, keeping both in queue order.
+        int kept = 0;
+        for (int i = 0; i < _startQueue.Count; i++)
         {
             var b = _startQueue[i];
-            if (b.StartFrame < frame || b.IsDestroyed)
-            {
-                _startQueue.RemoveAt(i);
-                _startBatch.Add(b);
-            }
-            else i++;
+            if (b.StartFrame < frame || b.IsDestroyed) _startBatch.Add(b);
+            else _startQueue[kept++] = b;
         }
+        _startQueue.RemoveRange(kept, _startQueue.Count - kept);
         for (int i = 0; i < _startBatch.Count; i++)
         {
             var b = _startBatch[i];
             b.StartQueued = false;
             if (b.IsDestroyed) continue;
-            if (!b.IsLive)
-            {
-                continue; // disabled before its first run: it starts when enabled again
-            }
+            if (!b.IsLive) continue; // disabled before its first run: it starts when enabled again
             b.Started = true;
             Guard(b, static x => x.CallStart());
         }
