@@ -133,6 +133,7 @@ public sealed partial class Engine : IDisposable
         }
         if (b.Awoken) return;
         b.Awoken = true;
+        b.Slot = _behaviours.Count;
         _behaviours.Add(b);
         Guard(b, static x => x.CallAwake());
         if (!b.IsDestroyed) RefreshEnabled(b);
@@ -251,12 +252,22 @@ public sealed partial class Engine : IDisposable
     {
         for (int i = 0; i < _destroyQueue.Count; i++) DestroyImmediate(_destroyQueue[i]);
         _destroyQueue.Clear();
-        if (_behavioursHaveHoles)
-        {
-            _behaviours.RemoveAll(static b => b is null);
-            _behavioursHaveHoles = false;
-        }
+        if (_behavioursHaveHoles) CloseBehaviourHoles();
         if (Preferences.IsDirty) Preferences.Flush();
+    }
+
+    private void CloseBehaviourHoles()
+    {
+        int kept = 0;
+        for (int i = 0; i < _behaviours.Count; i++)
+        {
+            var b = _behaviours[i];
+            if (b is null) continue;
+            b.Slot = kept;
+            _behaviours[kept++] = b;
+        }
+        _behaviours.RemoveRange(kept, _behaviours.Count - kept);
+        _behavioursHaveHoles = false;
     }
 
     /// <summary>Destroys an object or component now: disable, destroy hooks, then detach.</summary>
@@ -301,10 +312,11 @@ public sealed partial class Engine : IDisposable
         {
             RefreshEnabled(b);
             if (b.Awoken) Guard(b, static x => x.CallOnDestroy());
-            int slot = _behaviours.IndexOf(b);
-            if (slot >= 0)
+            // The slot check also covers a behaviour that another engine awoke.
+            if ((uint)b.Slot < (uint)_behaviours.Count && ReferenceEquals(_behaviours[b.Slot], b))
             {
-                _behaviours[slot] = null;
+                _behaviours[b.Slot] = null;
+                b.Slot = -1;
                 _behavioursHaveHoles = true;
             }
         }
