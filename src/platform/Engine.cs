@@ -133,6 +133,7 @@ public sealed partial class Engine : IDisposable
         }
         if (b.Awoken) return;
         b.Awoken = true;
+        b.Slot = _behaviours.Count;
         _behaviours.Add(b);
         Guard(b, static x => x.CallAwake());
         if (!b.IsDestroyed) RefreshEnabled(b);
@@ -182,25 +183,21 @@ public sealed partial class Engine : IDisposable
     {
         int frame = Time.FrameCount;
         _startBatch.Clear();
-        for (int i = 0; i < _startQueue.Count;)
+        // One pass moves the due ones out and closes the gaps, keeping both in queue order.
+        int kept = 0;
+        for (int i = 0; i < _startQueue.Count; i++)
         {
             var b = _startQueue[i];
-            if (b.StartFrame < frame || b.IsDestroyed)
-            {
-                _startQueue.RemoveAt(i);
-                _startBatch.Add(b);
-            }
-            else i++;
+            if (b.StartFrame < frame || b.IsDestroyed) _startBatch.Add(b);
+            else _startQueue[kept++] = b;
         }
+        _startQueue.RemoveRange(kept, _startQueue.Count - kept);
         for (int i = 0; i < _startBatch.Count; i++)
         {
             var b = _startBatch[i];
             b.StartQueued = false;
             if (b.IsDestroyed) continue;
-            if (!b.IsLive)
-            {
-                continue; // disabled before its first run: it starts when enabled again
-            }
+            if (!b.IsLive) continue; // disabled before its first run: it starts when enabled again
             b.Started = true;
             Guard(b, static x => x.CallStart());
         }
@@ -255,12 +252,22 @@ public sealed partial class Engine : IDisposable
     {
         for (int i = 0; i < _destroyQueue.Count; i++) DestroyImmediate(_destroyQueue[i]);
         _destroyQueue.Clear();
-        if (_behavioursHaveHoles)
-        {
-            _behaviours.RemoveAll(static b => b is null);
-            _behavioursHaveHoles = false;
-        }
+        if (_behavioursHaveHoles) CloseBehaviourHoles();
         if (Preferences.IsDirty) Preferences.Flush();
+    }
+
+    private void CloseBehaviourHoles()
+    {
+        int kept = 0;
+        for (int i = 0; i < _behaviours.Count; i++)
+        {
+            var b = _behaviours[i];
+            if (b is null) continue;
+            b.Slot = kept;
+            _behaviours[kept++] = b;
+        }
+        _behaviours.RemoveRange(kept, _behaviours.Count - kept);
+        _behavioursHaveHoles = false;
     }
 
     /// <summary>Destroys an object or component now: disable, destroy hooks, then detach.</summary>
@@ -305,10 +312,11 @@ public sealed partial class Engine : IDisposable
         {
             RefreshEnabled(b);
             if (b.Awoken) Guard(b, static x => x.CallOnDestroy());
-            int slot = _behaviours.IndexOf(b);
-            if (slot >= 0)
+            // The slot check also covers a behaviour that another engine awoke.
+            if ((uint)b.Slot < (uint)_behaviours.Count && ReferenceEquals(_behaviours[b.Slot], b))
             {
-                _behaviours[slot] = null;
+                _behaviours[b.Slot] = null;
+                b.Slot = -1;
                 _behavioursHaveHoles = true;
             }
         }

@@ -11,9 +11,3 @@ public interface IPointerClickHandler { void OnPointerClick(PointerEventData e);
 
 /// <summary>Receives moves of a press that began on the object.</summary>
 public interface IDragHandler { void OnDrag(PointerEventData e); }
-
-/// <summary>Receives the pointer entering the object (mouse hover or a press sliding in).</summary>
-public interface IPointerEnterHandler { void OnPointerEnter(PointerEventData e); }
-
-/// <summary>Receives the pointer leaving the object.</summary>
-public interface IPointerExitHandler { void OnPointerExit(PointerEventData e); }

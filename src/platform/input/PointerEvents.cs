@@ -76,7 +76,7 @@ public sealed class PointerEvents
 
         _cameras.Clear();
         foreach (var c in registry.Cameras) _cameras.Add(c);
-        SortByDepthDescending(_cameras);
+        CameraOrder.SortByDepth(_cameras, frontFirst: true);
         foreach (var cam in _cameras)
         {
             for (int i = _canvases.Count - 1; i >= 0; i--)
@@ -122,21 +122,6 @@ public sealed class PointerEvents
             }
         }
         return best;
-    }
-
-    private static void SortByDepthDescending(List<Camera> cams)
-    {
-        for (int i = 1; i < cams.Count; i++)
-        {
-            var c = cams[i];
-            int j = i - 1;
-            while (j >= 0 && cams[j].Depth < c.Depth)
-            {
-                cams[j + 1] = cams[j];
-                j--;
-            }
-            cams[j + 1] = c;
-        }
     }
 
     private void Press(PointerState p, Vector2 pos)

@@ -17,6 +17,7 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool StartQueued;
     internal int StartFrame;
+    internal int Slot = -1; // index in the engine's behaviour list, so a destroy finds it at once
     internal bool IsLive; // OnEnable has run and OnDisable has not
     internal readonly List<Routine> Routines = [];
 

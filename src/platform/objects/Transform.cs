@@ -158,7 +158,7 @@ public class Transform : Component
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
-    /// <summary>The first descendant with this name, searching breadth-first; a "/" path walks by names.</summary>
+    /// <summary>The first child with this name; a "/" path walks down child by child.</summary>
     public Transform? Find(string path)
     {
         if (string.IsNullOrEmpty(path)) return null;

@@ -47,8 +47,6 @@ public sealed class ParticleSystem : Renderer
 
     public int Count => _count;
 
-    public bool HasParticles => _count > 0;
-
     public void Play() => Emit(Burst);
 
     public void Clear() => _count = 0;

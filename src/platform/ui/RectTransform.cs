@@ -59,14 +59,7 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The rectangle in local units, relative to the pivot.</summary>
-    public Rect Rect
-    {
-        get
-        {
-            var size = Size;
-            return new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
-        }
-    }
+    public Rect Rect => Rect.AroundPivot(Size, _pivot);
 
     /// <summary>The rectangle's width and height.</summary>
     public Vector2 Size
@@ -76,13 +69,6 @@ public sealed class RectTransform : Transform
             var parentSize = ParentRect is { } p ? p.Size : Vector2.Zero;
             return (_anchorMax - _anchorMin) * parentSize + _sizeDelta;
         }
-    }
-
-    /// <summary>Sets the size along one axis, keeping the anchors.</summary>
-    public void SetSize(Vector2 size)
-    {
-        var parentSize = ParentRect is { } p ? p.Size : Vector2.Zero;
-        SizeDelta = size - (_anchorMax - _anchorMin) * parentSize;
     }
 
     /// <summary>The four corners in world space: bottom left, top left, top right, bottom right.</summary>

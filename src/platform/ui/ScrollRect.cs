@@ -12,7 +12,10 @@ namespace BrickDuel.Platform.UI;
 public sealed class ScrollRect : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     private Vector2 _velocity;
-    private bool _dragging;
+
+    // The pointer moving the content. A press that lands on a button in the list goes to the
+    // button, and so does its release; the drag still comes here, so the hold is read from the pointer.
+    private PointerEventData? _holder;
 
     public RectTransform? Content { get; set; }
     public bool Vertical { get; set; } = true;
@@ -26,27 +29,34 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IDragHandler, I
 
     public RectTransform? Viewport => Transform as RectTransform;
 
-    public void OnPointerDown(PointerEventData e)
-    {
-        _dragging = true;
-        _velocity = Vector2.Zero;
-    }
+    public void OnPointerDown(PointerEventData e) => Hold(e);
 
     public void OnDrag(PointerEventData e)
     {
+        if (!IsHeld) Hold(e);
         var delta = ToCanvas(e.Delta);
         MoveBy(delta);
         float dt = GameTime.UnscaledDeltaTime;
         if (dt > 0) _velocity = Vector2.Lerp(_velocity, delta / dt, 0.5f);
     }
 
-    public void OnPointerUp(PointerEventData e) => _dragging = false;
+    public void OnPointerUp(PointerEventData e) => _holder = null;
+
+    private bool IsHeld => _holder is { IsPressed: true };
+
+    private void Hold(PointerEventData e)
+    {
+        _holder = e;
+        _velocity = Vector2.Zero;
+    }
 
     protected override void Update()
     {
         float wheel = Input.Input.ScrollDelta;
         if (wheel != 0 && IsPointerOver()) MoveBy(new Vector2(0, -wheel * WheelStep));
-        if (_dragging || _velocity == Vector2.Zero) return;
+        // Forgotten once released, so that the same pointer's next press elsewhere does not stop a glide.
+        if (!IsHeld) _holder = null;
+        if (IsHeld || _velocity == Vector2.Zero) return;
         float dt = GameTime.UnscaledDeltaTime;
         MoveBy(_velocity * dt);
         _velocity *= MathF.Max(0f, 1f - DecelerationRate * dt);

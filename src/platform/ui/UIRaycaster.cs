@@ -17,18 +17,6 @@ public static class UIRaycaster
         results.Reverse(first, results.Count - first);
     }
 
-    /// <summary>The front-most graphic under the point across all canvases, or nothing.</summary>
-    public static Graphic? Pick(IReadOnlyList<Canvas> backToFront, Vector2 screen, List<Graphic> scratch)
-    {
-        for (int i = backToFront.Count - 1; i >= 0; i--)
-        {
-            scratch.Clear();
-            Raycast(backToFront[i], screen, scratch);
-            if (scratch.Count > 0) return scratch[0];
-        }
-        return null;
-    }
-
     private static void Walk(Transform t, Vector3 world, List<Graphic> results)
     {
         var go = t.GameObject;

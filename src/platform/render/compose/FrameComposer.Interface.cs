@@ -19,21 +19,24 @@ public sealed partial class FrameComposer
         // Effect offsets are in canvas units; this plane turns them into pixels.
         _canvasPlane = ScreenTransform.FromMatrix(canvas.Transform.LocalToWorldMatrix * worldToScreen);
         _clip = null;
-        DrawElement(canvas.Transform, 1f, worldToScreen);
+        DrawElement(canvas.Transform, 1f, worldToScreen, isCanvasRoot: true);
     }
 
-    private void DrawElement(Transform t, float alpha, in Matrix4x4 worldToScreen)
+    private void DrawElement(Transform t, float alpha, in Matrix4x4 worldToScreen, bool isCanvasRoot = false)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
-        if (go.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group) alpha *= group.Alpha;
+        FindParts(go, out var canvas, out var group, out var graphic, out var mask);
+        // A canvas inside a canvas is drawn in its own turn, not twice.
+        if (!isCanvasRoot && canvas is { IsActiveAndEnabled: true }) return;
+        if (group is { IsActiveAndEnabled: true }) alpha *= group.Alpha;
         if (alpha <= 0) return;
         var rt = t as RectTransform;
-        if (rt is not null && go.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic)
+        if (rt is not null && graphic is { IsActiveAndEnabled: true })
             DrawGraphic(graphic, rt, alpha, worldToScreen);
 
         var outer = _clip;
-        bool masked = rt is not null && go.GetComponent<RectMask>() is { IsActiveAndEnabled: true };
+        bool masked = rt is not null && mask is { IsActiveAndEnabled: true };
         if (masked)
         {
             var clip = Intersect(ScreenBounds(rt!, worldToScreen), outer);
@@ -42,16 +45,33 @@ public sealed partial class FrameComposer
             _list.AddScissor(clip);
         }
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            // A canvas inside a canvas is drawn in its own turn, not twice.
-            if (children[i].GameObject.GetComponent<Canvas>() is { IsActiveAndEnabled: true }) continue;
-            DrawElement(children[i], alpha, worldToScreen);
-        }
+        for (int i = 0; i < children.Count; i++) DrawElement(children[i], alpha, worldToScreen);
         if (!masked) return;
         _clip = outer;
         if (outer is { } restored) _list.AddScissor(restored);
         else _list.AddScissorEnd();
+    }
+
+    // The first live component of each kind the walk asks about, in one pass over the object.
+    private static void FindParts(GameObject go, out Canvas? canvas, out CanvasGroup? group, out Graphic? graphic, out RectMask? mask)
+    {
+        canvas = null;
+        group = null;
+        graphic = null;
+        mask = null;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            switch (c)
+            {
+                case Graphic g: graphic ??= g; break;
+                case CanvasGroup g: group ??= g; break;
+                case RectMask m: mask ??= m; break;
+                case Canvas v: canvas ??= v; break;
+            }
+        }
     }
 
     // The whole-pixel box around the element's corners on the screen, kept within the screen.

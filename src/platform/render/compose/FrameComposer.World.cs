@@ -74,7 +74,7 @@ public sealed partial class FrameComposer
         if (color.A == 0) return;
         bool sliced = renderer.DrawMode == SpriteDrawMode.Sliced;
         var size = sliced ? renderer.Size : sprite.Size;
-        var rect = new Rect(-sprite.Pivot.X * size.X, -sprite.Pivot.Y * size.Y, size.X, size.Y);
+        var rect = Rect.AroundPivot(size, sprite.Pivot);
         var uv = UvOf(sprite);
         // A flip mirrors the drawing about the pivot, slice borders and all.
         if (renderer.FlipX) to = to with { AxisX = -to.AxisX };
@@ -122,7 +122,7 @@ public sealed partial class FrameComposer
         var texture = sprite?.Texture ?? system.Material?.MainTexture;
         var uv = sprite is null ? WholeTexture : UvOf(sprite);
         float aspect = sprite is null || sprite.Rect.Height <= 0 ? 1f : sprite.Rect.Width / sprite.Rect.Height;
-        var rect = new Rect(-aspect / 2, -0.5f, aspect, 1f);
+        var rect = Rect.AroundPivot(new Vector2(aspect, 1f), new Vector2(0.5f, 0.5f));
         var tint = Tint(system);
         foreach (ref readonly var p in system.Particles)
         {

@@ -37,7 +37,7 @@ public sealed partial class FrameComposer(ITextMeasurer measurer)
 
         _cameras.Clear();
         _cameras.AddRange(registry.Cameras);
-        SortByDepth(_cameras);
+        CameraOrder.SortByDepth(_cameras);
         _canvases.Clear();
         _canvases.AddRange(registry.Canvases);
         CanvasOrder.SortBackToFront(_canvases);
@@ -75,18 +75,6 @@ public sealed partial class FrameComposer(ITextMeasurer measurer)
             y.X, -y.Y, y.Z, 0,
             z.X, -z.Y, z.Z, 0,
             o.X, screenHeight - o.Y, o.Z, 1);
-    }
-
-    private static void SortByDepth(List<Camera> cameras)
-    {
-        // Insertion sort: stable, so equal depths keep the order of enabling.
-        for (int i = 1; i < cameras.Count; i++)
-        {
-            var c = cameras[i];
-            int j = i - 1;
-            for (; j >= 0 && cameras[j].Depth > c.Depth; j--) cameras[j + 1] = cameras[j];
-            cameras[j + 1] = c;
-        }
     }
 
     // --- sprites ---------------------------------------------------------------------------
