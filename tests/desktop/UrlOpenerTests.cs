@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using BrickDuel.Desktop.Tests.Support;
 
 namespace BrickDuel.Desktop.Tests;
@@ -24,7 +25,8 @@ public class UrlOpenerTests
     [InlineData(null)]
     public void Anything_else_is_refused(string? url) => Assert.Null(UrlOpener.Allowed(url));
 
-    [SkippableFact]
+    // Skipped elsewhere; the attributes tell the platform analyser so.
+    [SkippableFact, SupportedOSPlatform("linux"), SupportedOSPlatform("macos")]
     public void The_link_reaches_the_opener_as_one_argument_and_nothing_in_it_runs()
     {
         Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "The stand-in opener is a shell script.");

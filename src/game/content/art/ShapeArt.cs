@@ -10,35 +10,14 @@ namespace BrickDuel.Game.Content.Art;
 /// </summary>
 public static class ShapeArt
 {
-    private static Sprite? s_panel, s_circle;
+    private static Sprite? s_circle;
 
-    /// <summary>A rounded rectangle that slices cleanly at any size.</summary>
-    public static Sprite Panel => s_panel ??= MakePanel(96, 30);
+    /// <summary>A rounded rectangle that slices cleanly at any size; the atlas's, so panels batch with the rest of the interface.</summary>
+    public static Sprite Panel => InterfaceAtlas.Panel;
 
     public static Sprite Circle => s_circle ??= MakeCircle(128);
 
-    public static void Reset()
-    {
-        s_panel = null;
-        s_circle = null;
-    }
-
-    private static Sprite MakePanel(int size, int radius)
-    {
-        var tex = new Texture2D(size, size, "Panel");
-        for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            // Distance outside the rounded corner, measured at the pixel centre.
-            float cx = Math.Clamp(x + 0.5f, radius, size - radius);
-            float cy = Math.Clamp(y + 0.5f, radius, size - radius);
-            float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(cx, cy)) - radius;
-            tex.Pixels[y * size + x] = White(Coverage(d));
-        }
-        tex.Apply();
-        float b = radius + 2;
-        return Sprite.Whole(tex, 100f, new Vector4(b, b, b, b), "Panel");
-    }
+    public static void Reset() => s_circle = null;
 
     private static Sprite MakeCircle(int size)
     {

@@ -45,10 +45,10 @@ public static class FlagPainter
                 c.Fill(f.Box(0, 0, 1, 1), p.Colour);
                 break;
             case K.HorizontalBands:
-                Bands(p, (from, _, i) => c.Fill(f.Box(0, from, 1, 1), p.Colours[i]));
+                Bands(p, (from, i) => c.Fill(f.Box(0, from, 1, 1), p.Colours[i]));
                 break;
             case K.VerticalBands:
-                Bands(p, (from, _, i) => c.Fill(f.Box(from, 0, 1, 1), p.Colours[i]));
+                Bands(p, (from, i) => c.Fill(f.Box(from, 0, 1, 1), p.Colours[i]));
                 break;
             case K.Box:
                 c.Fill(f.Box(p[0], p[1], p[2], p[3]), p.Colour);
@@ -122,10 +122,10 @@ public static class FlagPainter
     }
 
     /// <summary>
-    /// Visits each stripe as (start, end, index). Every stripe is painted from its start to the far
+    /// Visits each stripe as (start, index). Every stripe is painted from its start to the far
     /// edge, so that the next one covers its end and no seam of half-covered pixels shows.
     /// </summary>
-    private static void Bands(FlagPart p, Action<float, float, int> band)
+    private static void Bands(FlagPart p, Action<float, int> band)
     {
         int n = p.Colours.Length;
         float total = 0;
@@ -133,9 +133,8 @@ public static class FlagPainter
         float at = 0;
         for (int i = 0; i < n; i++)
         {
-            float next = at + Weight(p, i) / total;
-            band(at, next, i);
-            at = next;
+            band(at, i);
+            at += Weight(p, i) / total;
         }
     }
 
