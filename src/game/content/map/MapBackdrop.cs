@@ -10,13 +10,13 @@ namespace BrickDuel.Game.Content.Map;
 /// <summary>The still backdrop of the level map: a sky that pales towards the horizon, soft clouds and green hills.</summary>
 public static class MapBackdrop
 {
-    public static readonly Color SkyTop = Rgb(0x3F, 0x9B, 0xEE);
-    public static readonly Color SkyMiddle = Rgb(0x7C, 0xC8, 0xFA);
-    public static readonly Color SkyLow = Rgb(0xC9, 0xEE, 0xFF);
-    public static readonly Color Cloud = Rgb(0xF4, 0xFA, 0xFF);
-    public static readonly Color HillFar = Rgb(0x8F, 0xD9, 0x6A);
-    public static readonly Color HillNear = Rgb(0x5F, 0xC1, 0x4E);
-    public static readonly Color HillFront = Rgb(0x47, 0xA8, 0x3E);
+    public static readonly Color SkyTop = Palette.Rgb(0x3F, 0x9B, 0xEE);
+    public static readonly Color SkyMiddle = Palette.Rgb(0x7C, 0xC8, 0xFA);
+    public static readonly Color SkyLow = Palette.Rgb(0xC9, 0xEE, 0xFF);
+    public static readonly Color Cloud = Palette.Rgb(0xF4, 0xFA, 0xFF);
+    public static readonly Color HillFar = Palette.Rgb(0x8F, 0xD9, 0x6A);
+    public static readonly Color HillNear = Palette.Rgb(0x5F, 0xC1, 0x4E);
+    public static readonly Color HillFront = Palette.Rgb(0x47, 0xA8, 0x3E);
 
     // Centre and diameter of each hill, from the back.
     private static readonly (Vector2 Centre, float Diameter, Color Colour)[] s_hills =
@@ -63,6 +63,4 @@ public static class MapBackdrop
 
     private static void Puff(RectTransform cloud, Vector2 position, float diameter) =>
         S.Picture(S.Centred("Puff", cloud, position, new Vector2(diameter)), InterfaceAtlas.Disc, Cloud, hit: false);
-
-    private static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f);
 }

@@ -15,11 +15,11 @@ namespace BrickDuel.Game.Content.Map;
 public sealed class MapMarker : LevelMarker
 {
     public static readonly Color Cleared = Palette.Player;
-    public static readonly Color ClearedEdge = Rgb(0x23, 0x8A, 0x47);
+    public static readonly Color ClearedEdge = Palette.Rgb(0x23, 0x8A, 0x47);
     public static readonly Color Current = Palette.Sun;
     public static readonly Color CurrentEdge = Palette.SunShade;
-    public static readonly Color Ahead = Rgb(0x9A, 0xA9, 0xC4);
-    public static readonly Color AheadEdge = Rgb(0x6C, 0x7A, 0x96);
+    public static readonly Color Ahead = Palette.Rgb(0x9A, 0xA9, 0xC4);
+    public static readonly Color AheadEdge = Palette.Rgb(0x6C, 0x7A, 0x96);
     public static readonly Color TrailReached = Palette.Cream;
     public static readonly Color TrailAhead = new(1f, 1f, 1f, 0.55f);
 
@@ -47,6 +47,4 @@ public sealed class MapMarker : LevelMarker
         if (m_trail != null) MarkerTemplate.Trail(m_trail, new Vector2(Wind(level - 1), -LevelMap.SPACING), new Vector2(x, 0),
             level <= current ? TrailReached : TrailAhead, level > 1);
     }
-
-    private static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f);
 }

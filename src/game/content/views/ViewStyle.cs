@@ -28,25 +28,25 @@ public static class ViewStyle
 
     public static readonly Color Backdrop = Palette.Ink with { A = 0.62f };
     public static readonly Color Card = Palette.Cream;
-    public static readonly Color Row = Rgb(0xFF, 0xFF, 0xFF);
-    public static readonly Color RowEdge = Rgb(0xEC, 0xE0, 0xC8);
+    public static readonly Color Row = Palette.Rgb(0xFF, 0xFF, 0xFF);
+    public static readonly Color RowEdge = Palette.Rgb(0xEC, 0xE0, 0xC8);
     public static readonly Color Title = Palette.Cream;
     public static readonly Color TitleRibbon = Palette.Sun;
     public static readonly Color TitleRibbonEdge = Palette.SunShade;
     public static readonly Color LabelInk = Palette.Ink;
     public static readonly Color Muted = Palette.Ink with { A = 0.45f };
-    public static readonly Color TrackOff = Rgb(0xC8, 0xCF, 0xDD);
+    public static readonly Color TrackOff = Palette.Rgb(0xC8, 0xCF, 0xDD);
     public static readonly Color TrackOn = Palette.Player;
     public static readonly Color TrackText = Palette.Cream;
-    public static readonly Color TrackOffText = Rgb(0x8A, 0x94, 0xA8);
-    public static readonly Color Knob = Rgb(0xFF, 0xFF, 0xFF);
+    public static readonly Color TrackOffText = Palette.Rgb(0x8A, 0x94, 0xA8);
+    public static readonly Color Knob = Palette.Rgb(0xFF, 0xFF, 0xFF);
     public static readonly Color SoundIcon = Palette.Sky;
-    public static readonly Color MusicIcon = Rgb(0x9B, 0x6C, 0xF0);
+    public static readonly Color MusicIcon = Palette.Rgb(0x9B, 0x6C, 0xF0);
     public static readonly Color VibrationIcon = Palette.SunShade;
     public static readonly Color Close = Palette.Computer;
-    public static readonly Color CloseEdge = Rgb(0xC2, 0x32, 0x45);
+    public static readonly Color CloseEdge = Palette.Rgb(0xC2, 0x32, 0x45);
     public static readonly Color Link = Palette.SkyDeep;
-    public static readonly Color LinkEdge = Rgb(0x1F, 0x4F, 0xA3);
+    public static readonly Color LinkEdge = Palette.Rgb(0x1F, 0x4F, 0xA3);
     public static readonly Color SoftShadow = new(0.05f, 0.08f, 0.2f, 0.32f);
     public static readonly Color ButtonOnSky = Palette.SkyDeep;
     public static readonly Color ButtonOnSkyEdge = LinkEdge;
@@ -252,6 +252,4 @@ public static class ViewStyle
         s_rounded[radius] = sprite;
         return sprite;
     }
-
-    private static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f);
 }
