@@ -231,10 +231,4 @@ public class DrawPanelController : Behaviour
         if (flag) LibraryBase.Active(m_turn_focus);
         else LibraryBase.Inactive(m_turn_focus);
     }
-
-    protected static bool IsTutorialActive()
-    {
-        var tutorial = TutorialStageBehaviour.Tutorial;
-        return tutorial != null && tutorial.IsTutorial();
-    }
 }

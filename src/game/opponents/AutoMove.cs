@@ -126,9 +126,8 @@ public sealed class AutoMove : AutoPlayTask
     {
         var turns = TurnController.This;
         var stage = StageBehaviour.This;
-        var tutorial = TutorialStageBehaviour.Tutorial;
         return turns != null && turns.IsPlayer() && stage != null && stage.IsPlay() && UserInterface.active
-            && (tutorial == null || !tutorial.IsTutorial())
+            && !TutorialStageBehaviour.IsPhaseRunning()
             && GridController.This != null && PlayerDrawPanelController.Player != null;
     }
 

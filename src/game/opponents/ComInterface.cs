@@ -25,7 +25,7 @@ public static class ComInterface
     public static void ON()
     {
         if (MessageQueue.Is(s_funcBrickCreate, null, null)) return;
-        if (!IsPlay() || !IsComTurn() || IsTutorial()) return;
+        if (!IsPlay() || !IsComTurn() || TutorialStageBehaviour.IsPhaseRunning()) return;
         MessageQueue.ON(s_funcBrickCreate, null, null, LibraryBase.Random(MIN_DELAY, MAX_DELAY), 0);
     }
 
@@ -207,12 +207,6 @@ public static class ComInterface
     {
         var stage = StageBehaviourBase.Base;
         return stage != null && stage.IsPlay();
-    }
-
-    private static bool IsTutorial()
-    {
-        var tutorial = TutorialStageBehaviour.Tutorial;
-        return tutorial != null && tutorial.IsTutorial();
     }
 
     // A shown hand means a move is already under way; without a hand nothing can be drawn.
