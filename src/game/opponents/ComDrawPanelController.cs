@@ -58,9 +58,7 @@ public class ComDrawPanelController : DrawPanelController
             for (int i = 0; i < RingOrder.Length; i++)
             {
                 var (dx, dy) = RingOrder[i];
-                int x = target.x + dx, y = target.y + dy;
-                if (x < 0 || y < 0 || x >= grid.Cols() || y >= grid.Rows()) continue;
-                var cell = grid.GetGrid(x, y);
+                var cell = grid.GetGrid(target.x + dx, target.y + dy);
                 if (cell != null && cell.isFair) Square(dx + 1, dy + 1);
             }
         }

@@ -196,7 +196,6 @@ public static class ComInterface
 
     private static bool Mark(GridController grid, int x, int y)
     {
-        if (x < 0 || y < 0 || x >= grid.Cols() || y >= grid.Rows()) return false;
         var cell = grid.GetGrid(x, y);
         if (cell == null || cell.Is(false, false)) return false;
         cell.isFair = true;
