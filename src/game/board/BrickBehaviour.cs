@@ -136,16 +136,10 @@ public class BrickBehaviour : Behaviour
         }
         if (cell != null)
         {
-            if (!IsTutorial()) cell.SetColor(Color());
+            if (!TutorialStageBehaviour.IsPhaseRunning()) cell.SetColor(Color());
             cell.isSnap = true;
         }
         m_snapbehaviour = cell;
-    }
-
-    private static bool IsTutorial()
-    {
-        var tutorial = TutorialStageBehaviour.Tutorial;
-        return tutorial != null && tutorial.IsTutorial();
     }
 
     /// <summary>

@@ -17,8 +17,7 @@ public class ButtonDrawReset : ButtonBehaviour
 
     public override bool IsAllow()
     {
-        var tutorial = TutorialStageBehaviour.Tutorial;
-        if (tutorial != null && tutorial.IsTutorial()) return false;
+        if (TutorialStageBehaviour.IsPhaseRunning()) return false;
         return base.IsAllow();
     }
 }

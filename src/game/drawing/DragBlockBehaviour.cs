@@ -104,7 +104,7 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
     public bool AllowDrop(bool allowTutorialCheck)
     {
         var grid = GridController.This;
-        bool checkTutorial = allowTutorialCheck && IsPlayerTurn() && IsTutorialActive();
+        bool checkTutorial = allowTutorialCheck && IsPlayerTurn() && TutorialStageBehaviour.IsPhaseRunning();
         for (int i = 0; i < Bricks.Count; i++)
         {
             var brick = Bricks[i];
@@ -250,11 +250,5 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
     {
         var turns = TurnController.This;
         return turns != null && turns.IsPlayer();
-    }
-
-    private static bool IsTutorialActive()
-    {
-        var tutorial = TutorialStageBehaviour.Tutorial;
-        return tutorial != null && tutorial.IsTutorial();
     }
 }

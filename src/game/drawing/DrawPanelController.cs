@@ -203,20 +203,17 @@ public class DrawPanelController : Behaviour
         grid.ClearCrossEffect();
     }
 
-    /// <summary>The participant got the turn; charging and starting its turn timer comes with the turn timer.</summary>
+    /// <summary>The participant got the turn. Its turn timer is charged and started by the participant, which holds it.</summary>
     public virtual void OnTurn() { }
 
-    /// <summary>The participant lost the turn; resetting and stopping its turn timer comes with the turn timer.</summary>
+    /// <summary>The participant lost the turn. Its turn timer is reset and stopped by the participant.</summary>
     public virtual void OnTurnMiss() { }
 
     /// <summary>Whether the participant on turn draws on this panel.</summary>
     public virtual bool IsTurn()
     {
-        var turns = TurnController.This;
-        if (turns == null || turns.Turn() == null) return false;
-        // Until participants know their panels, the player's pad belongs to the player and any other to the computer.
-        bool isPlayerPanel = ReferenceEquals(this, PlayerDrawPanelController.Player);
-        return turns.IsPlayer() == isPlayerPanel;
+        var host = TurnController.This?.Turn();
+        return host != null && ReferenceEquals(host.DrawPanel(), this);
     }
 
     public DrawSquareBehaviour? GetSquare(int index) => index < 0 || index >= Squares.Count || index >= End() ? null : Squares[index];
@@ -230,11 +227,5 @@ public class DrawPanelController : Behaviour
     {
         if (flag) LibraryBase.Active(m_turn_focus);
         else LibraryBase.Inactive(m_turn_focus);
-    }
-
-    protected static bool IsTutorialActive()
-    {
-        var tutorial = TutorialStageBehaviour.Tutorial;
-        return tutorial != null && tutorial.IsTutorial();
     }
 }

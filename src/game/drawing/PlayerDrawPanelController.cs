@@ -1,3 +1,5 @@
+using BrickDuel.Game.Matching;
+
 namespace BrickDuel.Game.Drawing;
 
 /// <summary>
@@ -42,14 +44,14 @@ public class PlayerDrawPanelController : DrawPanelController
     public override bool ON(DrawSquareBehaviour? square)
     {
         if (square == null) return false;
-        if (IsTutorialActive() && !square.IsHighlight()) return false;
+        if (TutorialStageBehaviour.IsPhaseRunning() && !square.IsHighlight()) return false;
         return base.ON(square);
     }
 
     // Unguided squares cannot be drawn in the tutorial, so only missing guided squares can fail it.
     public override bool AllowCreate()
     {
-        if (!IsTutorialActive()) return true;
+        if (!TutorialStageBehaviour.IsPhaseRunning()) return true;
         for (int i = 0; i < Squares.Count; i++)
             if (Squares[i].IsHighlight() && !Squares[i].IsActive()) return false;
         return true;

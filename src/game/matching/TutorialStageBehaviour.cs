@@ -22,4 +22,7 @@ public class TutorialStageBehaviour : GenericStageBehaviour
 
     /// <summary>Whether a tutorial phase is running.</summary>
     public virtual bool IsTutorial() => false;
+
+    /// <summary>Whether there is a tutorial stage and one of its phases is running.</summary>
+    public static bool IsPhaseRunning() => Tutorial != null && Tutorial.IsTutorial();
 }

@@ -126,9 +126,8 @@ public sealed class AutoMove : AutoPlayTask
     {
         var turns = TurnController.This;
         var stage = StageBehaviour.This;
-        var tutorial = TutorialStageBehaviour.Tutorial;
         return turns != null && turns.IsPlayer() && stage != null && stage.IsPlay() && UserInterface.active
-            && (tutorial == null || !tutorial.IsTutorial())
+            && !TutorialStageBehaviour.IsPhaseRunning()
             && GridController.This != null && PlayerDrawPanelController.Player != null;
     }
 
@@ -143,14 +142,11 @@ public sealed class AutoMove : AutoPlayTask
         _order.Clear();
         if (target != null && !target.Is(false, false))
         {
-            var cells = grid.GetGrids();
-            for (int i = 0; i < cells.Length; i++)
+            for (int square = 0; square < SQUARES; square++)
             {
-                var cell = cells[i];
+                int dx = square % DrawPanelController.COLS - 1, dy = square / DrawPanelController.COLS - 1;
+                var cell = grid.GetGrid(target.x + dx, target.y + dy);
                 if (cell == null || !cell.isFair || cell.Is(false, false)) continue;
-                int dx = cell.x - target.x, dy = cell.y - target.y;
-                if (dx < -1 || dx > 1 || dy < -1 || dy > 1) continue;
-                int square = dx + 1 + DrawPanelController.COLS * (dy + 1);
                 _shape[square] = true;
                 _landing[square] = cell.GetPosition();
             }

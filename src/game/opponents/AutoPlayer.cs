@@ -128,18 +128,12 @@ public sealed class AutoPlayer : Behaviour
 
     public static Vector2 ToScreen(Vector3 world)
     {
-        var camera = View;
-        if (camera == null) return Vector2.Zero;
-        var s = camera.WorldToScreenPoint(world);
+        var s = LibraryBase.WorldToScreenPoint(View, world);
         return new Vector2(s.X, s.Y);
     }
 
     /// <summary>The world point under the screen position, on the plane at the depth from the camera.</summary>
-    public static Vector3 ToWorld(Vector2 screen, float depth)
-    {
-        var camera = View;
-        return camera == null ? Vector3.Zero : camera.ScreenToWorldPoint(new Vector3(screen, depth));
-    }
+    public static Vector3 ToWorld(Vector2 screen, float depth) => LibraryBase.ScreenToWorldPoint(View, new Vector3(screen, depth));
 
     public static float DepthOf(Vector3 world)
     {

@@ -40,6 +40,9 @@ public class ComDrawPanelController : DrawPanelController
         if (ReferenceEquals(Com, this)) Com = null;
     }
 
+    // The neighbours of the centre in the order the hand draws them: from the right, anticlockwise on the board.
+    private static readonly (int dx, int dy)[] RingOrder = [(1, 0), (1, -1), (0, -1), (-1, -1), (-1, 0), (-1, 1), (0, 1), (1, 1)];
+
     private static float Transit(float t) => ComInterface.Transit(t);
 
     /// <summary>
@@ -52,27 +55,17 @@ public class ComDrawPanelController : DrawPanelController
         var grid = GridController.This;
         if (grid != null)
         {
-            int x = target.x, y = target.y;
-            Ring(grid, x + 1, y, 2, 1);
-            Ring(grid, x + 1, y - 1, 2, 0);
-            Ring(grid, x, y - 1, 1, 0);
-            Ring(grid, x - 1, y - 1, 0, 0);
-            Ring(grid, x - 1, y, 0, 1);
-            Ring(grid, x - 1, y + 1, 0, 2);
-            Ring(grid, x, y + 1, 1, 2);
-            Ring(grid, x + 1, y + 1, 2, 2);
+            for (int i = 0; i < RingOrder.Length; i++)
+            {
+                var (dx, dy) = RingOrder[i];
+                var cell = grid.GetGrid(target.x + dx, target.y + dy);
+                if (cell != null && cell.isFair) Square(dx + 1, dy + 1);
+            }
         }
         Square(1, 1);
         Draw(0f);
         var at = target.GetPosition();
         vDropPosition = new Vector2(at.X, at.Y);
-    }
-
-    private void Ring(GridController grid, int x, int y, int px, int py)
-    {
-        if (x < 0 || y < 0 || x >= grid.Cols() || y >= grid.Rows()) return;
-        var cell = grid.GetGrid(x, y);
-        if (cell != null && cell.isFair) Square(px, py);
     }
 
     /// <summary>Puts pad square (px, py) on the draw list, once; squares off the pad are ignored.</summary>

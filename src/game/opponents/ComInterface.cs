@@ -25,7 +25,7 @@ public static class ComInterface
     public static void ON()
     {
         if (MessageQueue.Is(s_funcBrickCreate, null, null)) return;
-        if (!IsPlay() || !IsComTurn() || IsTutorial()) return;
+        if (!IsPlay() || !IsComTurn() || TutorialStageBehaviour.IsPhaseRunning()) return;
         MessageQueue.ON(s_funcBrickCreate, null, null, LibraryBase.Random(MIN_DELAY, MAX_DELAY), 0);
     }
 
@@ -196,7 +196,6 @@ public static class ComInterface
 
     private static bool Mark(GridController grid, int x, int y)
     {
-        if (x < 0 || y < 0 || x >= grid.Cols() || y >= grid.Rows()) return false;
         var cell = grid.GetGrid(x, y);
         if (cell == null || cell.Is(false, false)) return false;
         cell.isFair = true;
@@ -207,12 +206,6 @@ public static class ComInterface
     {
         var stage = StageBehaviourBase.Base;
         return stage != null && stage.IsPlay();
-    }
-
-    private static bool IsTutorial()
-    {
-        var tutorial = TutorialStageBehaviour.Tutorial;
-        return tutorial != null && tutorial.IsTutorial();
     }
 
     // A shown hand means a move is already under way; without a hand nothing can be drawn.

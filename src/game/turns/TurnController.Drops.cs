@@ -1,5 +1,6 @@
 using BrickDuel.Game.Board;
 using BrickDuel.Game.Framework;
+using BrickDuel.Game.Matching;
 
 namespace BrickDuel.Game.Turns;
 
@@ -18,7 +19,7 @@ public partial class TurnController
         var stage = StageBehaviour.This;
         if (stage == null || !stage.IsPlay()) return;
         var grid = GridController.This;
-        if (IsTutorialRunning())
+        if (TutorialStageBehaviour.IsPhaseRunning())
         {
             var cell = grid == null ? null : grid.GetGrid(TUTORIAL_X, TUTORIAL_Y);
             if (cell == null) return;

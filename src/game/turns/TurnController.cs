@@ -276,10 +276,4 @@ public partial class TurnController : Behaviour
         MessageQueue.ON(funcNextTurn, current, null, delay, 0);
         m_turnbehaviour = null;
     }
-
-    private static bool IsTutorialRunning()
-    {
-        var tutorial = TutorialStageBehaviour.Tutorial;
-        return tutorial != null && tutorial.IsTutorial();
-    }
 }

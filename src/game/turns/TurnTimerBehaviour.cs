@@ -121,12 +121,11 @@ public class TurnTimerBehaviour : Behaviour
             float k = GameTime.Time * BLINK_RATE % 2f;
             m_color.Color = k < 1f ? Color.White : m_defaultColor;
         }
+        // The label changes once a second; hiding it forgets the shown second, so it comes back on.
         int seconds = (int)fTime;
-        if (seconds != m_shownSeconds)
-        {
-            m_shownSeconds = seconds;
-            m_countdown.Value = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
+        if (seconds == m_shownSeconds) return;
+        m_shownSeconds = seconds;
+        m_countdown.Value = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
         LibraryBase.Active(m_countdown.GameObject);
     }
 

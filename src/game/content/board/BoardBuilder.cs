@@ -27,12 +27,8 @@ public static class BoardBuilder
         panel.Color = BoardStyle.Panel;
         panel.SortingOrder = BoardStyle.PanelOrder;
 
-        var shadow = GameObject.Create("Shadow", root.Transform, new Vector3(0, -0.14f, 0)).AddComponent<SpriteRenderer>();
-        shadow.Sprite = panel.Sprite;
-        shadow.DrawMode = SpriteDrawMode.Sliced;
-        shadow.Size = panel.Size + new Vector2(0.1f, 0.1f);
-        shadow.Color = BoardStyle.PanelShadow;
-        shadow.SortingOrder = BoardStyle.PanelShadowOrder;
+        WorldSprite.Sliced(root.Transform, "Shadow", SpritePaths.Panel, BoardStyle.PanelShadow, BoardStyle.PanelShadowOrder,
+            panel.Size + new Vector2(0.1f, 0.1f), new Vector3(0, -0.14f, 0));
 
         return root.AddComponent<GridController>();
     }

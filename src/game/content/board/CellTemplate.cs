@@ -1,9 +1,7 @@
-using System.Numerics;
 using BrickDuel.Game.Board;
 using BrickDuel.Game.Content.Art;
 using BrickDuel.Platform.Maths;
 using BrickDuel.Platform.Objects;
-using BrickDuel.Platform.Render;
 
 namespace BrickDuel.Game.Content.Board;
 
@@ -20,22 +18,12 @@ public static class CellTemplate
         var root = new GameObject("Grid");
         var cell = root.AddComponent<GridBehaviour>();
 
-        Sprite(root, "Highlight", SpritePaths.CellHighlight, Color.White, BoardStyle.HighlightOrder);
-        Sprite(root, "Well", SpritePaths.Cell, BoardStyle.Well, BoardStyle.WellOrder);
+        WorldSprite.Add(root.Transform, "Highlight", SpritePaths.CellHighlight, Color.White, BoardStyle.HighlightOrder);
+        WorldSprite.Add(root.Transform, "Well", SpritePaths.Cell, BoardStyle.Well, BoardStyle.WellOrder);
 
-        var cross = Sprite(root, "CrossEffect", SpritePaths.LinePreview, BoardStyle.LinePreview, BoardStyle.LinePreviewOrder).GameObject;
+        var cross = WorldSprite.Add(root.Transform, "CrossEffect", SpritePaths.LinePreview, BoardStyle.LinePreview, BoardStyle.LinePreviewOrder).GameObject;
         cross.SetActive(false);
         cell.m_crosseffect = cross;
         return root;
-    }
-
-    private static SpriteRenderer Sprite(GameObject parent, string name, string path, Color color, int order)
-    {
-        var go = GameObject.Create(name, parent.Transform, Vector3.Zero);
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.Sprite = BoardStyle.Sprite(path);
-        sprite.Color = color;
-        sprite.SortingOrder = order;
-        return sprite;
     }
 }

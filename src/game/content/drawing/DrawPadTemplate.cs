@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrickDuel.Game.Content.Art;
+using BrickDuel.Game.Content.Board;
 using BrickDuel.Game.Drawing;
 using BrickDuel.Platform.Input;
 using BrickDuel.Platform.Maths;
@@ -24,20 +25,20 @@ public static class DrawPadTemplate
     public static T Build<T>(string name, Vector3 position, Color focusColour) where T : DrawPanelController, new()
     {
         var root = GameObject.Create(name, null, position);
-        Panel(root.Transform, "Back", SIZE + 2 * DrawingStyle.PanelMargin, DrawingStyle.Panel, DrawingStyle.PanelOrder, SpritePaths.Panel);
+        WorldSprite.Sliced(root.Transform, "Back", SpritePaths.Panel, DrawingStyle.Panel, DrawingStyle.PanelOrder, Square(SIZE + 2 * DrawingStyle.PanelMargin));
 
         for (int index = 0; index < SIZE * SIZE; index++)
         {
             int x = index % SIZE, y = index / SIZE;
             var square = GameObject.Create("Square" + index, root.Transform, new Vector3(x - 1, 1 - y, 0));
             square.AddComponent<BoxCollider2D>().Size = Vector2.One;
-            var guide = Sprite(square.Transform, "Guide", SpritePaths.PadSquareLit, DrawingStyle.Guide, DrawingStyle.GuideOrder);
+            var guide = WorldSprite.Add(square.Transform, "Guide", SpritePaths.PadSquareLit, DrawingStyle.Guide, DrawingStyle.GuideOrder);
             guide.Enabled = false;
-            Sprite(square.Transform, "Tile", SpritePaths.PadSquare, DrawingStyle.Square, DrawingStyle.SquareOrder);
+            WorldSprite.Add(square.Transform, "Tile", SpritePaths.PadSquare, DrawingStyle.Square, DrawingStyle.SquareOrder);
             square.AddComponent<DrawSquareBehaviour>();
         }
 
-        var focus = Panel(root.Transform, "TurnFocus", SIZE + 2 * DrawingStyle.FocusMargin, focusColour, DrawingStyle.GuideOrder, SpritePaths.FocusFrame);
+        var focus = WorldSprite.Sliced(root.Transform, "TurnFocus", SpritePaths.FocusFrame, focusColour, DrawingStyle.GuideOrder, Square(SIZE + 2 * DrawingStyle.FocusMargin));
         focus.GameObject.SetActive(false);
 
         if (typeof(PlayerDrawPanelController).IsAssignableFrom(typeof(T)))
@@ -48,20 +49,5 @@ public static class DrawPadTemplate
         return panel;
     }
 
-    private static SpriteRenderer Panel(Transform parent, string name, float size, Color colour, int order, string sprite)
-    {
-        var renderer = Sprite(parent, name, sprite, colour, order);
-        renderer.DrawMode = SpriteDrawMode.Sliced;
-        renderer.Size = new Vector2(size, size);
-        return renderer;
-    }
-
-    private static SpriteRenderer Sprite(Transform parent, string name, string path, Color colour, int order)
-    {
-        var renderer = GameObject.Create(name, parent).AddComponent<SpriteRenderer>();
-        renderer.Sprite = Resources.Load<Sprite>(path);
-        renderer.Color = colour;
-        renderer.SortingOrder = order;
-        return renderer;
-    }
+    private static Vector2 Square(float size) => new(size, size);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrickDuel.Game.Content.Art;
+using BrickDuel.Game.Content.Board;
 using BrickDuel.Game.Drawing;
 using BrickDuel.Platform.Input;
 using BrickDuel.Platform.Objects;
@@ -23,21 +24,11 @@ public static class DrawResetButtonTemplate
         var go = GameObject.Create("ResetButton", parent, Vector3.Zero);
         go.Transform.LocalPosition = localPosition;
         // The collider sits on the face, so that among a pad's own children only the squares have colliders.
-        var face = Face(go.Transform, "Face", SpritePaths.RoundButton, DrawingStyle.ResetButton, DrawingStyle.ResetButtonSize, DrawingStyle.SquareOrder);
-        face.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(DrawingStyle.ResetButtonSize, DrawingStyle.ResetButtonSize);
-        Face(go.Transform, "Icon", SpritePaths.Back, DrawingStyle.ResetIcon, DrawingStyle.ResetButtonSize * 0.6f, DrawingStyle.GuideOrder);
+        var size = new Vector2(DrawingStyle.ResetButtonSize, DrawingStyle.ResetButtonSize);
+        var face = WorldSprite.Sliced(go.Transform, "Face", SpritePaths.RoundButton, DrawingStyle.ResetButton, DrawingStyle.SquareOrder, size);
+        face.GameObject.AddComponent<BoxCollider2D>().Size = size;
+        WorldSprite.Sliced(go.Transform, "Icon", SpritePaths.Back, DrawingStyle.ResetIcon, DrawingStyle.GuideOrder, size * 0.6f);
         go.AddComponent<ButtonDrawReset>();
         return go;
-    }
-
-    private static SpriteRenderer Face(Transform parent, string name, string path, BrickDuel.Platform.Maths.Color colour, float size, int order)
-    {
-        var renderer = GameObject.Create(name, parent).AddComponent<SpriteRenderer>();
-        renderer.Sprite = Resources.Load<Sprite>(path);
-        renderer.Color = colour;
-        renderer.SortingOrder = order;
-        renderer.DrawMode = SpriteDrawMode.Sliced;
-        renderer.Size = new Vector2(size, size);
-        return renderer;
     }
 }

@@ -1,10 +1,12 @@
 using System.Numerics;
 using BrickDuel.Game.Content.Art;
+using BrickDuel.Game.Content.Board;
 using BrickDuel.Game.Matching;
 using BrickDuel.Game.Opponents;
 using BrickDuel.Game.Toolkit;
 using BrickDuel.Platform;
 using BrickDuel.Platform.Anim;
+using BrickDuel.Platform.Maths;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Render;
 using BrickDuel.Platform.Scenes;
@@ -35,9 +37,9 @@ public static class HandTemplate
 
         var shown = GameObject.Create("Hand", root.Transform);
         shown.Transform.LocalScale = new Vector3(S.Scale, S.Scale, 1f);
-        Part(shown.Transform, "Shadow", Resources.Load<Sprite>(SpritePaths.ParticleDot), S.ShadowOrder);
-        Part(shown.Transform, "Ring", Resources.Load<Sprite>(SpritePaths.ParticleRing), S.ShadowOrder);
-        Part(shown.Transform, "Glove", Resources.Load<Sprite>(SpritePaths.Hand), S.GloveOrder);
+        WorldSprite.Add(shown.Transform, "Shadow", SpritePaths.ParticleDot, Color.White, S.ShadowOrder);
+        WorldSprite.Add(shown.Transform, "Ring", SpritePaths.ParticleRing, Color.White, S.ShadowOrder);
+        WorldSprite.Add(shown.Transform, "Glove", SpritePaths.Hand, Color.White, S.GloveOrder);
         var animator = shown.AddComponent<Animator>();
         animator.Controller = HandAnimation.Controller();
         shown.AddComponent<AnimatorBehaviour>().m_animator = animator;
@@ -48,12 +50,5 @@ public static class HandTemplate
         hand.m_hand = shown;
         shown.SetActive(false);
         return root;
-    }
-
-    private static void Part(Transform parent, string name, Sprite? sprite, int order)
-    {
-        var renderer = GameObject.Create(name, parent).AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
     }
 }

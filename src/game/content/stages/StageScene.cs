@@ -2,6 +2,7 @@ using System.Numerics;
 using BrickDuel.Game.Board;
 using BrickDuel.Game.Content.Art;
 using BrickDuel.Game.Content.Board;
+using BrickDuel.Game.Content.Drawing;
 using BrickDuel.Game.Content.Opponents;
 using BrickDuel.Game.Drawing;
 using BrickDuel.Game.Framework;
@@ -42,8 +43,8 @@ public static class StageScene
 
         StagePads.Side("ComSide", +1, com.Color);
         StagePads.Side("PlayerSide", -1, player.Color);
-        StagePads.Build<ComDrawPanelController>("ComDrawPanel", L.ComPad, com.Color);
-        StagePads.Build<PlayerDrawPanelController>("PlayerDrawPanel", L.PlayerPad, player.Color);
+        DrawPadTemplate.Build<ComDrawPanelController>("ComDrawPanel", L.ComPad, com.Color);
+        DrawPadTemplate.Build<PlayerDrawPanelController>("PlayerDrawPanel", L.PlayerPad, player.Color);
         StagePanels.Build(row, player, com);
         // The computer's hand waits out of sight over its pad.
         LibraryBase.Create(HandTemplate.COM_PATH, null, L.ComPad);
