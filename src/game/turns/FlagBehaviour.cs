@@ -4,7 +4,10 @@ using BrickDuel.Platform.UI;
 
 namespace BrickDuel.Game.Turns;
 
-/// <summary>A participant's country flag.</summary>
+/// <summary>
+/// A participant's country flag. The image shows only while it has a flag, so that the empty
+/// slot drawn under it shows through instead of a blank rectangle.
+/// </summary>
 public class FlagBehaviour : Behaviour
 {
     public Image? m_image;
@@ -14,7 +17,9 @@ public class FlagBehaviour : Behaviour
     public void Set(Sprite? sprite)
     {
         var image = Image();
-        if (image != null) image.Sprite = sprite;
+        if (image == null) return;
+        image.Sprite = sprite;
+        image.Enabled = sprite != null;
     }
 
     public Sprite? GetSprite()

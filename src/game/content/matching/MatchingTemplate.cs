@@ -60,7 +60,6 @@ public static class MatchingTemplate
         image.RaycastTarget = false;
         image.PreserveAspect = true;
         image.Enabled = false;
-        flag.GameObject.AddComponent<FlagSlotBehaviour>().m_image = image;
         flag.GameObject.AddComponent<RandomFlagBehaviour>();
 
         var pill = S.Centred("NamePill", holder, M.NameCentre, M.NameSize);

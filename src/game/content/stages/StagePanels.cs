@@ -127,7 +127,6 @@ public static class StagePanels
         image.RaycastTarget = false;
         image.PreserveAspect = true;
         image.Enabled = false;
-        flag.GameObject.AddComponent<Matching.FlagSlotBehaviour>().m_image = image;
         if (com) flag.GameObject.AddComponent<ComFlagBehaviour>();
         else flag.GameObject.AddComponent<PlayerFlagBehaviour>();
     }
