@@ -77,7 +77,7 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
     // The lift keeps the block visible above the finger.
     private void Follow(Vector2 screen)
     {
-        var camera = Game.Framework.Framework.Camera ?? Camera.Main;
+        var camera = Game.Framework.Framework.PointerCamera;
         if (camera == null) return;
         var own = Transform.Position;
         float depth = Vector3.Distance(camera.Transform.Position, own);

@@ -112,7 +112,7 @@ public class DrawSquareBehaviour : TouchBehaviour, IPointerDownHandler
 
     private bool IsUnder(Vector2 screen)
     {
-        var camera = Game.Framework.Framework.Camera ?? Camera.Main;
+        var camera = Game.Framework.Framework.PointerCamera;
         if (camera == null || m_collider == null || !m_collider.Enabled) return false;
         var world = camera.ScreenToWorldPoint(new Vector3(screen, 0));
         return m_collider.OverlapPoint(new Vector2(world.X, world.Y));

@@ -124,7 +124,7 @@ public sealed class AutoPlayer : Behaviour
 
     // --- world and screen --------------------------------------------------------------------
 
-    private static Camera? View => Game.Framework.Framework.Camera ?? Camera.Main;
+    private static Camera? View => Game.Framework.Framework.PointerCamera;
 
     public static Vector2 ToScreen(Vector3 world)
     {
