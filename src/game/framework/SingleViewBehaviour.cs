@@ -29,6 +29,9 @@ public abstract class SingleViewBehaviour<T> : ViewBehaviour where T : SingleVie
     /// <summary>Whether the view is open.</summary>
     public static bool Is() => This != null;
 
+    /// <summary>The open view, or nothing.</summary>
+    public static T? Get() => This;
+
     /// <summary>Creates the view from its template unless it is open.</summary>
     protected static void Open(string template)
     {

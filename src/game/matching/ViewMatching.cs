@@ -10,7 +10,7 @@ namespace BrickDuel.Game.Matching;
 /// by, then one is found and stays for the last second. Closing hands that identity to the
 /// computer participant and starts the level's opening.
 /// </summary>
-public class ViewMatching : ViewBehaviour
+public class ViewMatching : SingleViewBehaviour<ViewMatching>
 {
     public const string TEMPLATE = "Matching";
 
@@ -19,8 +19,6 @@ public class ViewMatching : ViewBehaviour
 
     /// <summary>Seconds before the close at which the search stops on the found opponent.</summary>
     public const float FOUND_TIME = 1f;
-
-    public static ViewMatching? This;
 
     public GameObject? m_searching;
     public GameObject? m_found;
@@ -32,7 +30,6 @@ public class ViewMatching : ViewBehaviour
     protected override void Awake()
     {
         base.Awake();
-        This = this;
         m_matchsearching ??= GetComponentInChildren<MatchSearching>(true);
     }
 
@@ -58,7 +55,7 @@ public class ViewMatching : ViewBehaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(This, this)) This = null;
+        base.OnDestroy();
         HandOver();
         var stage = StageBehaviour.This;
         if (stage != null) stage.OnOpening();
@@ -84,13 +81,4 @@ public class ViewMatching : ViewBehaviour
     {
         if (This == null) MainUI.Create(TEMPLATE, MainUI.Fore);
     }
-
-    /// <summary>Closes the open search.</summary>
-    public static void OFF()
-    {
-        if (This != null) This.Release();
-    }
-
-    /// <summary>Whether the search is open.</summary>
-    public static bool Is() => This != null;
 }

@@ -8,20 +8,12 @@ namespace BrickDuel.Game.Metagame;
 /// three seconds after it first shows. A pending delayed opening is the queued call itself, so
 /// it can be asked about and cancelled without a flag of its own.
 /// </summary>
-public abstract class ResultView<T> : ViewBehaviour where T : ResultView<T>
+public abstract class ResultView<T> : SingleViewBehaviour<T> where T : ResultView<T>
 {
     /// <summary>Seconds the result stays up before the level map takes over.</summary>
     public const float CONTINUE_DELAY = 3f;
 
-    public static T? This;
-
     private bool isFirstEnabled;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        This = (T)this;
-    }
 
     protected override void OnEnable()
     {
@@ -36,7 +28,7 @@ public abstract class ResultView<T> : ViewBehaviour where T : ResultView<T>
     {
         // A view closed by a retry must not send the player to the map afterwards.
         MessageQueue.Cancel(funcContinue, null, null);
-        if (ReferenceEquals(This, this)) This = null;
+        base.OnDestroy();
     }
 
     /// <summary>Tells the stage, plays the view's effect and reports the result.</summary>
@@ -49,13 +41,6 @@ public abstract class ResultView<T> : ViewBehaviour where T : ResultView<T>
     protected static void ToLevelMap() => LibraryBase.LoadScene((int)SceneLevel.LevelMap, funcLevelMapLoaded, null, null);
 
     public static void funcLevelMapLoaded(object? wParam, object? lParam) => ViewMain.ON();
-
-    public static void OFF()
-    {
-        if (This != null) This.Release();
-    }
-
-    public static T? Get() => This;
 
     /// <summary>Posts the opening unless one is pending already.</summary>
     protected static void Post(Callback reopen, float delay)

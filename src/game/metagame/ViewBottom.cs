@@ -3,11 +3,9 @@ using BrickDuel.Game.Framework;
 namespace BrickDuel.Game.Metagame;
 
 /// <summary>The main screen's bottom bar ("Bottom") with its three tabs: shop, main and ranking.</summary>
-public class ViewBottom : ViewBehaviour
+public class ViewBottom : SingleViewBehaviour<ViewBottom>
 {
     public const string TEMPLATE = "Bottom";
-
-    public static ViewBottom? This;
 
     public ButtonMain? m_main;
     public ButtonShop? m_shop;
@@ -20,26 +18,11 @@ public class ViewBottom : ViewBehaviour
         else This.Fore();
     }
 
-    public static void OFF()
-    {
-        if (This != null) This.Release();
-    }
-
-    public static bool Is() => This != null;
-
-    public static ViewBottom? Get() => This;
-
     protected override void Awake()
     {
         base.Awake();
-        This = this;
         m_main = GetComponentInChildren<ButtonMain>(true);
         m_shop = GetComponentInChildren<ButtonShop>(true);
         m_ranking = GetComponentInChildren<ButtonLeaderboard>(true);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(This, this)) This = null;
     }
 }

@@ -4,27 +4,16 @@ using BrickDuel.Game.Toolkit;
 namespace BrickDuel.Game.Metagame;
 
 /// <summary>The play view ("Play"): the time label and the play-options button over a level.</summary>
-public class ViewPlay : ViewBehaviour
+public class ViewPlay : SingleViewBehaviour<ViewPlay>
 {
     public const string TEMPLATE = "Play";
-
-    public static ViewPlay? This;
 
     public TextBehaviour? m_time;
 
     public static void ON()
     {
-        if (This == null) MainUI.Create(TEMPLATE);
+        Open(TEMPLATE);
     }
-
-    public static void OFF()
-    {
-        if (This != null) This.Release();
-    }
-
-    public static bool Is() => This != null;
-
-    public static ViewPlay? Get() => This;
 
     /// <summary>Shows the seconds as minutes and seconds.</summary>
     public static void TimeUpdate(float seconds)
@@ -42,12 +31,6 @@ public class ViewPlay : ViewBehaviour
 
     private int shownSecond = -1;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        This = this;
-    }
-
     // The label follows the stage's play time, rewritten only when the whole second changes.
     protected override void Update()
     {
@@ -57,10 +40,5 @@ public class ViewPlay : ViewBehaviour
         if (second == shownSecond) return;
         shownSecond = second;
         TimeUpdate(second);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(This, this)) This = null;
     }
 }

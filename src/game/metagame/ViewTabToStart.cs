@@ -7,35 +7,18 @@ namespace BrickDuel.Game.Metagame;
 /// The tap-to-start prompt ("TabToStart"): a tap on empty space, or the space key, starts the
 /// level's play, once the stage has been up long enough that the tap that opened it is not taken.
 /// </summary>
-public class ViewTabToStart : ViewBehaviour
+public class ViewTabToStart : SingleViewBehaviour<ViewTabToStart>
 {
     public const string TEMPLATE = "TabToStart";
 
     /// <summary>Game seconds a stage must have existed before a tap starts it.</summary>
     public const float START_GUARD = 0.15f;
 
-    public static ViewTabToStart? This;
-
     /// <summary>Opens the prompt, or shows the hidden one again.</summary>
     public static void ON()
     {
         if (This == null) MainUI.Create(TEMPLATE);
         else LibraryBase.Active(This.GameObject);
-    }
-
-    public static void OFF()
-    {
-        if (This != null) This.Release();
-    }
-
-    public static bool Is() => This != null;
-
-    public static ViewTabToStart? Get() => This;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        This = this;
     }
 
     protected override void Update()
@@ -46,10 +29,5 @@ public class ViewTabToStart : ViewBehaviour
         if (stage == null || stage.Since() < START_GUARD) return;
         LibraryBase.Inactive(GameObject);
         stage.Play();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(This, this)) This = null;
     }
 }

@@ -3,12 +3,10 @@ using BrickDuel.Game.Framework;
 namespace BrickDuel.Game.Metagame;
 
 /// <summary>A tip ("Tip") in front of every view; it goes by itself three seconds after it shows.</summary>
-public class ViewTip : ViewBehaviour
+public class ViewTip : SingleViewBehaviour<ViewTip>
 {
     public const string TEMPLATE = "Tip";
     public const float SHOW_TIME = 3f;
-
-    public static ViewTip? This;
 
     private bool isFirstEnabled;
 
@@ -17,21 +15,6 @@ public class ViewTip : ViewBehaviour
         if (This != null) return;
         // The fore canvas draws above every view of the interface canvas.
         MainUI.Create(TEMPLATE, MainUI.Fore ?? MainUI.Canvas);
-    }
-
-    public static void OFF()
-    {
-        if (This != null) This.Release();
-    }
-
-    public static bool Is() => This != null;
-
-    public static ViewTip? Get() => This;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        This = this;
     }
 
     protected override void OnEnable()
@@ -47,6 +30,6 @@ public class ViewTip : ViewBehaviour
     protected override void OnDestroy()
     {
         MessageQueue.Cancel(funcClose, null, null);
-        if (ReferenceEquals(This, this)) This = null;
+        base.OnDestroy();
     }
 }
