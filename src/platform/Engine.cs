@@ -40,6 +40,9 @@ public sealed partial class Engine : IDisposable
     public Templates Templates { get; } = new();
     public AssetRegistry Assets { get; } = new();
     public FrameTime Time { get; } = new();
+
+    /// <summary>The calendar clock; the system's unless a host sets another.</summary>
+    public IWallClock WallClock { get; set; } = new SystemWallClock();
     public InputSystem Input { get; } = new();
     public IPreferences Preferences { get; set; }
     public Rng Random { get; }

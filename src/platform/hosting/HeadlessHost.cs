@@ -22,6 +22,7 @@ public sealed class HeadlessHost : IDisposable
         Diagnostics.Log.AddSink(LogSink);
         Engine = new Engine(scenes, preferences ?? new MemoryPreferences(), seed);
         Engine.Input.Source = Input;
+        Engine.WallClock = WallClock;
         Engine.Device.ScreenWidth = screenWidth;
         Engine.Device.ScreenHeight = screenHeight;
         Engine.Fault += _faults.Add;
@@ -32,6 +33,9 @@ public sealed class HeadlessHost : IDisposable
     public Engine Engine { get; }
 
     public ManualClock Clock { get; } = new();
+
+    /// <summary>The calendar clock, moved on by every frame's real step; tests jump it too.</summary>
+    public ManualWallClock WallClock { get; } = new();
 
     public ScriptedInput Input { get; } = new();
 
@@ -54,7 +58,9 @@ public sealed class HeadlessHost : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Engine.RunFrame(Clock.NextStep());
+            double step = Clock.NextStep();
+            WallClock.Advance(step);
+            Engine.RunFrame(step);
             if (ThrowOnFault && _faults.Count > 0)
                 throw new InvalidOperationException("Game code faulted: " + _faults[0].Message, _faults[0]);
         }
