@@ -24,6 +24,7 @@ public static class ApplicationTemplate
         Child<Assets>(root, "Assets");
         Child<PublisherEventListener>(root, "Publisher");
         Child<ProcBehaviour>(root, "Proc");
+        Child<PublishManager>(root, "PublishManager");
         Identities(root);
 
         var playObject = GameObject.Create("Play", root.Transform);

@@ -45,6 +45,7 @@ public static class GameStatics
         ViewConfig.This = null;
         DeviceVibration.Enabled = true;
         Services.LogoScreen.Instance = null;
+        Services.PublishManager.Instance = null;
         Services.IoGameManager.Instance = null;
         Services.IoGameManager.CountryNames = null;
         Services.IoGameManager.CountryNamesHigh = null;

@@ -43,6 +43,32 @@ public sealed class DeviceServices
 
     public Action<long> Vibrator { get; set; } = _ => { };
 
+    /// <summary>Whether the window has the keyboard focus; hosts report changes through <see cref="SetFocus"/>.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Whether the application is paused (a minimised window); hosts report it through <see cref="SetPaused"/>.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Raised with the new state when the window gains (true) or loses (false) the focus.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Raised with the new state when the application is paused (true) or resumed (false).</summary>
+    public event Action<bool>? PauseChanged;
+
+    public void SetFocus(bool focus)
+    {
+        if (HasFocus == focus) return;
+        HasFocus = focus;
+        FocusChanged?.Invoke(focus);
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        PauseChanged?.Invoke(paused);
+    }
+
     public void Quit()
     {
         if (QuitRequested) return;
