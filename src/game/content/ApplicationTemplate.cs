@@ -25,6 +25,7 @@ public static class ApplicationTemplate
         Child<PublisherEventListener>(root, "Publisher");
         Child<ProcBehaviour>(root, "Proc");
         Child<PublishManager>(root, "PublishManager");
+        Services.ServicesTemplate.Add(root);
         Identities(root);
 
         var playObject = GameObject.Create("Play", root.Transform);

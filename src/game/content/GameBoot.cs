@@ -28,6 +28,7 @@ public static class GameBoot
         Art.GameSprites.Reset();
         Sounds.GameSounds.Reset();
         Art.InterfaceAtlas.Reset();
+        Services.StarArt.Reset();
         GameLayers.Define(engine.Layers);
         Art.GameSprites.Register(engine.Assets);
         Sounds.GameSounds.Register(engine.Assets);
@@ -44,5 +45,6 @@ public static class GameBoot
         Matching.MatchingTemplate.Register(engine);
         Metagame.MetagameTemplates.Register(engine);
         Opponents.HandTemplate.Register(engine);
+        Services.CommonScreens.Register(engine);
     }
 }

@@ -25,5 +25,6 @@ public static class StartupScene
         var tagline = S.Centred("Tagline", logo, new Vector2(0, -90), new Vector2(900, 100));
         S.Label(tagline, "draw · drop · duel", 60, Palette.Sun);
         logo.GameObject.AddComponent<LogoScreen>();
+        Services.CommonScreens.Build(common);
     }
 }

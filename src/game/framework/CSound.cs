@@ -20,8 +20,8 @@ public class CSound : FrameworkBehaviour
     }
 
     /// <summary>
-    /// Plays the clip: after a positive delay as a one-shot; otherwise as a one-shot at half the
-    /// volume, or on a new audio object, which is returned.
+    /// Plays the clip: after a positive delay as a one-shot; otherwise as a one-shot at the
+    /// services' one-shot volume (half by default), or on a new audio object, which is returned.
     /// </summary>
     public SoundBehaviour? ON(AudioClip? clip, float volume, float delay, bool oneShot)
     {
@@ -33,7 +33,7 @@ public class CSound : FrameworkBehaviour
         }
         if (oneShot)
         {
-            if (m_audioSource != null) m_audioSource.PlayOneShot(clip, volume * 0.5f);
+            if (m_audioSource != null) m_audioSource.PlayOneShot(clip, volume * Services.SoundManager.OneShotScale);
             return null;
         }
         var go = new GameObject(clip.Name);
@@ -47,5 +47,6 @@ public class CSound : FrameworkBehaviour
         if (wParam is AudioClip clip) ON(clip, lParam is float volume ? volume : 1f, 0f, true);
     }
 
-    internal static bool IsSound() => Config.IsSound;
+    // The game's switch and the services' one-shot mute both silence the effects.
+    internal static bool IsSound() => Config.IsSound && !Services.SoundManager.MuteOneShot;
 }

@@ -27,6 +27,9 @@ public partial class InterfaceBehaviour : FrameworkBehaviour
         return true;
     }
 
+    /// <summary>The back key reached this view, the top one open: true when it took a step back (closed itself).</summary>
+    public virtual bool OnClickBackButton() => false;
+
     /// <summary>Draws the view above its siblings.</summary>
     public void Fore() => Transform.SetAsLastSibling();
 

@@ -5,7 +5,7 @@ namespace BrickDuel.Game.Framework;
 
 /// <summary>
 /// The settings view ("Config"): the sound, music and vibration switches and the privacy policy.
-/// Escape or a release of the right mouse button closes it; however it goes, it stores every
+/// The back key or a release of the right mouse button closes it; however it goes, it stores every
 /// switch once more and passes the vibration setting to the device.
 /// </summary>
 public class ViewConfig : SingleViewBehaviour<ViewConfig>
@@ -26,8 +26,10 @@ public class ViewConfig : SingleViewBehaviour<ViewConfig>
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetMouseButtonUp(1)) Release();
+        if (Input.GetMouseButtonUp(1)) Release();
     }
+
+    public override bool OnClickBackButton() => Release();
 
     protected override void OnDestroy()
     {

@@ -18,6 +18,8 @@ public class ViewPlayOption : SingleViewBehaviour<ViewPlayOption>
         if (t != null) t.Position = position;
     }
 
+    public override bool OnClickBackButton() => Release();
+
     // The popup grows out of its button.
     protected override void Start()
     {

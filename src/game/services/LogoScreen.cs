@@ -4,7 +4,10 @@ using BrickDuel.Platform.Time;
 
 namespace BrickDuel.Game.Services;
 
-/// <summary>The maker's logo shown at launch; it closes itself after <see cref="showTime"/> seconds of real time.</summary>
+/// <summary>
+/// The maker's logo shown at launch; it closes itself after <see cref="showTime"/> seconds of real
+/// time. However it goes (the game removes it once it runs), <see cref="DeactivateAction"/> runs once.
+/// </summary>
 public sealed class LogoScreen : Behaviour
 {
     public static LogoScreen? Instance;
@@ -28,11 +31,21 @@ public sealed class LogoScreen : Behaviour
     {
         yield return new WaitForSecondsRealtime(showTime);
         GameObject.SetActive(false);
+        End();
+    }
+
+    private bool _ended;
+
+    private void End()
+    {
+        if (_ended) return;
+        _ended = true;
         DeactivateAction?.Invoke();
     }
 
     protected override void OnDestroy()
     {
+        End();
         if (Instance == this) Instance = null;
     }
 }

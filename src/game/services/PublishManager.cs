@@ -1,3 +1,5 @@
+using BrickDuel.Platform.Device;
+using BrickDuel.Platform.Diagnostics;
 using BrickDuel.Platform.Objects;
 
 namespace BrickDuel.Game.Services;
@@ -18,11 +20,14 @@ public class PublishManager : Behaviour
     public string domain = "";
     public string controllerFolder = "";
     public string gameFolder = "";
-    public string androidProductPage = "";
-    public string iosProductPage = "";
-    public string AndroidDeveloperStore = "";
-    public string IosDeveloperStore = "";
-    public string PolicyPage = "";
+    public string androidProductPage = "https://www.example.com/brickduel";
+    public string iosProductPage = "https://www.example.com/brickduel";
+    public string AndroidDeveloperStore = "https://www.example.com/games";
+    public string IosDeveloperStore = "https://www.example.com/games";
+    public string newsPage = "https://www.example.com/brickduel/news";
+    public string videoPage = "https://www.example.com/brickduel/videos";
+    public string picturePage = "https://www.example.com/brickduel/pictures";
+    public string PolicyPage = "https://www.example.com/brickduel/privacy";
     public string AndroidStorePrefix = "";
     public string IosStorePrefix = "";
 
@@ -42,6 +47,39 @@ public class PublishManager : Behaviour
         }
         Instance = this;
         releaseDate = new DateTime(releaseYear, releaseMonth, releaseDay, releaseHour, 0, 0);
+    }
+
+    /// <summary>The game's page in the store; opened without asking for the network.</summary>
+    public static bool OpenProductPage() => Instance != null && Open(Instance.androidProductPage);
+
+    /// <summary>The maker's page in the store, listing its other games.</summary>
+    public static bool OpenDeveloperStore() => Instance != null && Open(Instance.AndroidDeveloperStore);
+
+    public static bool OpenNewsPage() => Instance != null && OpenOnline(Instance.newsPage);
+
+    public static bool OpenVideoPage() => Instance != null && OpenOnline(Instance.videoPage);
+
+    public static bool OpenPicturePage() => Instance != null && OpenOnline(Instance.picturePage);
+
+    public static bool OpenPolicyPage() => Instance != null && OpenOnline(Instance.PolicyPage);
+
+    // Pages that need the network say so instead of opening nothing.
+    private static bool OpenOnline(string url)
+    {
+        if (!DeviceManager.InternetEnabled)
+        {
+            CommonUI.ShowInternetCautionScreen();
+            return false;
+        }
+        return Open(url);
+    }
+
+    // The host's opener hands over http, https and mailto links only.
+    private static bool Open(string url)
+    {
+        if (AppServices.OpenUrl(url)) return true;
+        Log.Info("The page did not open: " + url);
+        return false;
     }
 
     protected override void OnDestroy()

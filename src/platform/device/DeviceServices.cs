@@ -28,6 +28,25 @@ public sealed class DeviceServices
 
     public bool IsWifi { get; set; } = true;
 
+    /// <summary>Answers whether the network is reachable; hosts and tests may set their own.</summary>
+    public Func<bool> NetworkCheck { get; set; } = System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable;
+
+    /// <summary>Whether the network is reachable; false when the check itself fails.</summary>
+    public bool InternetReachable
+    {
+        get
+        {
+            try
+            {
+                return NetworkCheck();
+            }
+            catch (Exception e) when (e is System.Net.NetworkInformation.NetworkInformationException or InvalidOperationException or PlatformNotSupportedException)
+            {
+                return false;
+            }
+        }
+    }
+
     /// <summary>The culture whose region stands for the player's country.</summary>
     public CultureInfo Locale { get; set; } = CultureInfo.CurrentCulture;
 

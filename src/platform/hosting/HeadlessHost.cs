@@ -25,6 +25,8 @@ public sealed class HeadlessHost : IDisposable
         Engine.WallClock = WallClock;
         Engine.Device.ScreenWidth = screenWidth;
         Engine.Device.ScreenHeight = screenHeight;
+        // The machine's network must not decide a test; tests that need it gone say so.
+        Engine.Device.NetworkCheck = () => true;
         Engine.Fault += _faults.Add;
         Audio = new Audio.RecordingAudioBackend(() => Engine.Time.FrameCount);
         Engine.Audio.Backend = Audio;

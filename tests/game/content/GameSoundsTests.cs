@@ -10,6 +10,10 @@ public sealed class GameSoundsTests
 {
     public static TheoryData<string> Names => new(GameSounds.Names);
 
+    public static TheoryData<string> Effects => new(GameSounds.Effects);
+
+    public static TheoryData<string> Loops => new(GameSounds.Loops);
+
     [Fact]
     public void Every_sound_the_game_asks_for_is_made()
     {
@@ -17,6 +21,7 @@ public sealed class GameSoundsTests
         [
             "Sounds/button", "Sounds/progress_sample", "Sounds/draw", "Sounds/draw_release", "Sounds/drop", "Sounds/cross",
             "Sounds/score", "Sounds/reload", "Sounds/shoot", "Sounds/alert", "Sounds/hurry", "Sounds/win", "Sounds/lose", "Sounds/swoosh",
+            "Sounds/music_menu", "Sounds/music_duel",
         ];
         Assert.Equal(expected.Order(), GameSounds.Names.Order());
         var named = typeof(SoundNames).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => (string)f.GetRawConstantValue()!);
@@ -37,20 +42,21 @@ public sealed class GameSoundsTests
     }
 
     [Theory]
-    [MemberData(nameof(Names))]
+    [MemberData(nameof(Effects))]
     public void Sounds_are_short_audible_and_never_clip(string name)
     {
         var s = GameSounds.Get(name).Samples;
         Assert.InRange(GameSounds.Get(name).Length, 0.05f, 1.5f);
         Assert.All(s, v => Assert.True(float.IsFinite(v)));
         float peak = s.Max(MathF.Abs);
-        Assert.InRange(peak, 0.3f, 0.98f);
+        // Headroom: a few sounds at once still stay below full scale.
+        Assert.InRange(peak, 0.1f, 0.45f);
         double rms = Math.Sqrt(s.Average(v => (double)v * v));
         Assert.True(rms > 0.03, $"{name} is nearly silent (RMS {rms:0.000}).");
     }
 
     [Theory]
-    [MemberData(nameof(Names))]
+    [MemberData(nameof(Effects))]
     public void Sounds_sit_on_zero_and_start_and_end_without_a_click(string name)
     {
         var s = GameSounds.Get(name).Samples;
@@ -89,4 +95,35 @@ public sealed class GameSoundsTests
         Assert.NotSame(first, GameSounds.Get(SoundNames.Drop));
         Assert.Throws<KeyNotFoundException>(() => GameSounds.Get("Sounds/nothing"));
     }
+
+    [Fact]
+    public void Effects_are_brought_to_one_loudness_and_a_busy_moment_does_not_clip()
+    {
+        var levels = GameSounds.Effects.ToDictionary(n => n, n => Db(SoundLevel.Loudness(GameSounds.Get(n).Samples, 44100)));
+        // Every effect within 6 dB of the loudest: the drawing sounds no longer sit 13 dB under the events.
+        double loudest = levels.Values.Max();
+        Assert.All(levels, l => Assert.True(loudest - l.Value < 6, $"{l.Key} is {loudest - l.Value:0.0} dB under the loudest."));
+
+        // The four loudest peaks together, at the one-shot volume of 0.5, stay under full scale.
+        var peaks = GameSounds.Effects.Select(n => GameSounds.Get(n).Samples.Max(MathF.Abs)).OrderDescending().Take(4);
+        Assert.True(peaks.Sum() * 0.5f < 1f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void Music_loops_are_whole_bars_meet_end_to_start_and_sit_under_the_effects(string name)
+    {
+        var clip = GameSounds.Get(name);
+        Assert.InRange(clip.Length, 6f, 24f);
+        var s = clip.Samples;
+        // The last sample runs into the first without a jump.
+        Assert.True(MathF.Abs(s[^1] - s[0]) < 0.02f, $"{name} jumps by {MathF.Abs(s[^1] - s[0]):0.000} where it loops.");
+        Assert.InRange(s.Average(v => (double)v), -0.01, 0.01);
+        float peak = s.Max(MathF.Abs);
+        Assert.InRange(peak, 0.1f, 0.3f);
+        double quietestEffect = GameSounds.Effects.Min(n => Db(SoundLevel.Loudness(GameSounds.Get(n).Samples, 44100)));
+        Assert.True(Db(SoundLevel.Loudness(s, 44100)) < quietestEffect, $"{name} is louder than an effect.");
+    }
+
+    private static double Db(float rms) => 20 * Math.Log10(Math.Max(rms, 1e-9));
 }

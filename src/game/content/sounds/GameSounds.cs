@@ -26,6 +26,8 @@ public static class GameSounds
         (N.Win, ResultSounds.Win),
         (N.Lose, ResultSounds.Lose),
         (N.Swoosh, InterfaceSounds.Swoosh),
+        (N.MusicMenu, MusicSounds.Menu),
+        (N.MusicDuel, MusicSounds.Duel),
     ];
 
     private static readonly Dictionary<string, Func<AudioClip>> s_byName =
@@ -36,6 +38,12 @@ public static class GameSounds
 
     /// <summary>Every name, in catalogue order.</summary>
     public static IReadOnlyList<string> Names { get; } = s_recipes.Select(r => r.Name).ToArray();
+
+    /// <summary>The music loops, which are long and must meet end to start.</summary>
+    public static IReadOnlyList<string> Loops { get; } = [N.MusicMenu, N.MusicDuel];
+
+    /// <summary>Every short sound: all but the music.</summary>
+    public static IReadOnlyList<string> Effects { get; } = s_recipes.Select(r => r.Name).Where(n => !Loops.Contains(n)).ToArray();
 
     /// <summary>Registers every sound on the registry; each is made the first time it is loaded.</summary>
     public static void Register(AssetRegistry assets)
@@ -56,7 +64,7 @@ public static class GameSounds
 
     /// <summary>A newly made clip, not shared.</summary>
     public static AudioClip Create(string name) =>
-        s_byName.TryGetValue(name, out var make) ? make() : throw new KeyNotFoundException($"No sound is made as \"{name}\".");
+        s_byName.TryGetValue(name, out var make) ? SoundLevel.Even(make()) : throw new KeyNotFoundException($"No sound is made as \"{name}\".");
 
     public static void Reset()
     {

@@ -42,4 +42,10 @@ public static class SoundNames
 
     /// <summary>Air moving as views slide.</summary>
     public const string Swoosh = "Sounds/swoosh";
+
+    /// <summary>The menus' music loop: calm bells over pads.</summary>
+    public const string MusicMenu = "Sounds/music_menu";
+
+    /// <summary>The duel's music loop: plucked bass, off-beat chords and a hat.</summary>
+    public const string MusicDuel = "Sounds/music_duel";
 }

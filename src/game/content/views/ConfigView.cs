@@ -68,13 +68,21 @@ public static class ConfigView
         option.m_on = on.GameObject;
     }
 
+    // The privacy policy and, beside it, the way to the services' panel.
     private static void PrivacyButton(RectTransform card)
     {
-        var button = S.Centred("Privacy", card, new Vector2(0, S.LinkY), S.LinkSize);
-        S.Edge(S.Rounded(button, S.Link, S.LinkSize.Y / 2), S.LinkEdge, S.LinkEdgeDepth);
-        var text = S.Centred("Label", button, new Vector2(0, 2), S.LinkSize);
+        var size = new Vector2(440, S.LinkSize.Y);
+        var button = S.Centred("Privacy", card, new Vector2(-160, S.LinkY), size);
+        S.Edge(S.Rounded(button, S.Link, size.Y / 2), S.LinkEdge, S.LinkEdgeDepth);
+        var text = S.Centred("Label", button, new Vector2(0, 2), size - new Vector2(40, 0));
         S.Label(text, "Privacy policy", S.LinkFont, S.Title);
         button.GameObject.AddComponent<ButtonSetting>();
+
+        var moreSize = new Vector2(300, S.LinkSize.Y);
+        var more = S.Centred("More", card, new Vector2(230, S.LinkY), moreSize);
+        S.Edge(S.Rounded(more, S.Link, moreSize.Y / 2), S.LinkEdge, S.LinkEdgeDepth);
+        S.Label(S.Centred("Label", more, new Vector2(0, 2), moreSize), "More", S.LinkFont, S.Title);
+        more.GameObject.AddComponent<Services.ButtonMore>();
     }
 
     private static void Footer(RectTransform card)
