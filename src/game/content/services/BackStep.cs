@@ -26,7 +26,7 @@ public static class BackStep
 
         if (StageBehaviour.This is { } stage)
         {
-            if (stage.IsPlay() && ViewPlay.This?.GetComponentInChildren<ButtonPlayOption>() is { } options) options.Click();
+            if (stage.IsPlay()) OpenPlayOptions();
             return;
         }
         if (ViewLeaderboard.IsIn() || ViewShop.IsIn())
@@ -35,6 +35,21 @@ public static class BackStep
             return;
         }
         if (ViewMain.This != null) CommonUI.ShowExitScreen();
+    }
+
+    // From the play view's options button when it is up; otherwise from the bottom-right corner,
+    // where that button sits.
+    private static void OpenPlayOptions()
+    {
+        if (ViewPlay.This?.GetComponentInChildren<ButtonPlayOption>() is { } button)
+        {
+            button.Click();
+            return;
+        }
+        if (MainUI.Canvas is not { } canvas) return;
+        canvas.UpdateLayout();
+        var size = canvas.RectTransform.Size;
+        ViewPlayOption.ON(canvas.Transform.TransformPoint(new System.Numerics.Vector3(size.X / 2 - 84, -size.Y / 2 + 66, 0)));
     }
 
     // The front-most open view on the canvas that takes the step, if any.

@@ -1,0 +1,313 @@
+using BrickDuel.Game.Content.Services;
+using BrickDuel.Game.Framework;
+using BrickDuel.Game.Metagame;
+using BrickDuel.Game.Services;
+using BrickDuel.Game.Tests.Framework.Interface;
+using BrickDuel.Game.Tests.TestSupport;
+using BrickDuel.Platform.Input;
+using BrickDuel.Platform.Storage;
+using BrickDuel.Platform.UI;
+
+namespace BrickDuel.Game.Tests.Services;
+
+/// <summary>The common screens in the real game, driven through the pointer and the back key.</summary>
+public class CommonScreensTests
+{
+    private static GameFixture MainScreen(List<string> opened, MemoryPreferences? prefs = null)
+    {
+        var game = Ui.MainScreen(prefs);
+        game.Engine.Device.UrlOpener = url =>
+        {
+            opened.Add(url);
+            return true;
+        };
+        return game;
+    }
+
+    private static CommonUI Common => CommonUI.Instance ?? throw new InvalidOperationException("no common screens");
+
+    private static bool Open(BrickDuel.Platform.Objects.Behaviour? screen) => screen != null && screen.GameObject.ActiveInHierarchy;
+
+    private static void Press(GameFixture game, BrickDuel.Platform.Objects.Behaviour button) => game.Host.Click(Ui.Centre(button));
+
+    [Fact]
+    public void The_back_key_on_the_main_screen_asks_to_quit_and_again_closes_the_question()
+    {
+        using var game = MainScreen([]);
+        game.Host.PressKey(KeyCode.Escape);
+        var exit = Common.exitScreen!;
+        Assert.True(Open(exit));
+        Assert.Equal("Quit Brick Duel?", exit.head!.Value);
+        Assert.Equal("Would you like to quit the game?", exit.body!.Value);
+        Assert.True(exit.noButton!.GameObject.ActiveSelf);
+
+        game.Host.PressKey(KeyCode.Escape);
+        Assert.False(Open(exit));
+        Assert.False(game.Engine.Device.QuitRequested);
+
+        game.Host.PressKey(KeyCode.Escape);
+        Press(game, exit.noButton);
+        Assert.False(Open(exit));
+        Assert.False(game.Engine.Device.QuitRequested);
+    }
+
+    [Fact]
+    public void Ok_on_the_exit_question_quits_with_the_preferences_written()
+    {
+        using var folder = new TempDirectory();
+        string path = Path.Combine(folder.Path, "preferences.json");
+        using var game = Ui.MainScreen(new FilePreferences(path));
+        CommonUI.ShowExitScreen();
+        game.Step();
+        // Written by the click itself, not left to the end of the frame.
+        BrickDuel.Platform.Storage.Preferences.SetInt("Probe", 7);
+        Assert.DoesNotContain("Probe", File.ReadAllText(path));
+        Common.exitScreen!.okButton!.Click();
+        Assert.True(game.Engine.Device.QuitRequested);
+        Assert.Contains("Probe", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void During_a_level_the_back_key_opens_and_closes_the_play_options_and_never_quits()
+    {
+        using var game = MainScreen([]);
+        game.Host.Click(Ui.Centre(BrickDuel.Game.Framework.Module._Main.ButtonStart.This));
+        Assert.True(game.Host.StepUntil(() => StageBehaviour.This is { } s && s.IsPlay(), 30), "the level never started");
+
+        game.Host.PressKey(KeyCode.Escape);
+        Assert.True(ViewPlayOption.Is());
+        game.Host.PressKey(KeyCode.Escape);
+        game.Step();
+        Assert.False(ViewPlayOption.Is());
+        Assert.False(Open(Common.exitScreen));
+        Assert.False(game.Engine.Device.QuitRequested);
+        Assert.True(StageBehaviour.This!.IsPlay());
+    }
+
+    [Fact]
+    public void The_exit_heading_names_the_product()
+    {
+        using var game = MainScreen([]);
+        game.Engine.Device.ProductName = "Tile Tussle";
+        CommonUI.ShowExitScreen();
+        Assert.Equal("Quit Tile Tussle?", Common.exitScreen!.head!.Value);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_settings_view_before_anything_else()
+    {
+        using var game = MainScreen([]);
+        ViewConfig.ON();
+        game.Step();
+        game.Host.PressKey(KeyCode.Escape);
+        Assert.False(ViewConfig.Is());
+        Assert.False(Open(Common.exitScreen));
+    }
+
+    [Fact]
+    public void The_back_key_presses_ok_on_the_internet_caution_first_then_on_the_caution()
+    {
+        using var game = MainScreen([]);
+        CommonUI.ShowCautionScreen("Heads up", "Something happened");
+        CommonUI.ShowInternetCautionScreen();
+        game.Step();
+        Assert.Equal(CommonScreens.INTERNET_HEAD, Common.internetCautionScreen!.head!.Value);
+
+        game.Host.PressKey(KeyCode.Escape);
+        Assert.False(Open(Common.internetCautionScreen));
+        Assert.True(Open(Common.cautionScreen));
+        game.Host.PressKey(KeyCode.Escape);
+        Assert.False(Open(Common.cautionScreen));
+        Assert.False(Open(Common.exitScreen));
+    }
+
+    [Fact]
+    public void The_force_update_dialog_comes_back_after_every_ok_and_opens_the_store()
+    {
+        var opened = new List<string>();
+        using var game = MainScreen(opened);
+        CommonUI.ShowForceUpdateScreen();
+        game.Step();
+        var dialog = Common.cautionScreen!;
+        Assert.Equal("New version available", dialog.head!.Value);
+        Assert.Equal("Please, update app to new version", dialog.body!.Value);
+        for (int i = 1; i <= 3; i++)
+        {
+            Press(game, dialog.okButton!);
+            Assert.True(Open(dialog));
+            Assert.Equal(i, opened.Count);
+        }
+        game.Host.PressKey(KeyCode.Escape);
+        Assert.True(Open(dialog));
+        Assert.Equal(PublishManager.Instance!.androidProductPage, opened[0]);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(5, false)]
+    public void Low_ratings_ask_about_an_email_and_high_ones_open_the_store(int stars, bool asksForMail)
+    {
+        var opened = new List<string>();
+        var prefs = new MemoryPreferences();
+        using var game = MainScreen(opened, prefs);
+        CommonUI.ShowRateAppScreen(null);
+        game.Step();
+        var rate = Common.rateAppScreen!;
+        var box = rate.rateAppBox!;
+        Assert.False(box.submitButton!.Interactable);
+        Assert.Equal(0.33f, box.submitText!.Color.A, 3);
+
+        Press(game, box.rateStarButtons[stars - 1]);
+        Assert.Equal(stars, box.Count());
+        Assert.True(box.submitButton.Interactable);
+        Assert.Equal(1f, box.submitText.Color.A);
+        for (int i = 0; i < 5; i++) Assert.Equal(i >= stars, box.rateStars[i].border!.ActiveSelf);
+
+        Press(game, box.submitButton);
+        Assert.Equal(1, prefs.GetInt("RateApp"));
+        Assert.False(box.GameObject.ActiveSelf);
+        Assert.Equal(asksForMail, rate.sendEmailBox!.ActiveSelf);
+        Assert.Equal(asksForMail, Open(rate));
+        Assert.Equal(asksForMail ? [] : [PublishManager.Instance!.androidProductPage], opened);
+    }
+
+    [Fact]
+    public void Yes_on_the_email_question_opens_the_exact_feedback_link()
+    {
+        var opened = new List<string>();
+        using var game = MainScreen(opened);
+        game.Engine.Device.DeviceModel = "Desk 7";
+        game.Engine.Device.SystemDescription = "Linux 6.1";
+        CommonUI.ShowRateAppScreen(null);
+        game.Step();
+        var rate = Common.rateAppScreen!;
+        Press(game, rate.rateAppBox!.rateStarButtons[1]);
+        Press(game, rate.rateAppBox.submitButton!);
+        Press(game, rate.yesButton!);
+
+        Assert.Equal(
+            ["mailto:support@example.com?subject=Brick Duel Issue&body=Device%20Model%20%3A%20Desk%207%0A%0ADevice%20OS%20%3A%20Linux%206.1%0A%0A______%0A%0ATell%20us%20what%20you%20didn%27t%20like%20%3A%20%0A%0A"],
+            opened);
+        Assert.False(Open(rate));
+    }
+
+    [Fact]
+    public void Not_now_and_the_back_key_close_the_rating_and_only_not_now_reports()
+    {
+        using var game = MainScreen([]);
+        int notNow = 0;
+        CommonUI.ShowRateAppScreen(() => notNow++);
+        game.Step();
+        game.Host.PressKey(KeyCode.Escape);
+        Assert.False(Open(Common.rateAppScreen));
+        Assert.Equal(0, notNow);
+
+        CommonUI.ShowRateAppScreen(() => notNow++);
+        game.Step();
+        Press(game, Common.rateAppScreen!.rateAppBox!.notNowButton!);
+        Assert.False(Open(Common.rateAppScreen));
+        Assert.Equal(1, notNow);
+        Assert.False(AccessManager.RateApp);
+    }
+
+    [Fact]
+    public void The_rating_is_offered_once_on_coming_back_from_the_fifth_clear()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(GameBehaviour.STAGE_INDEX, 4);
+        using var game = MainScreen([], prefs);
+        Assert.False(Open(Common.rateAppScreen)); // a start past it is no moment
+
+        GameBehaviour.stageIndex = 5;
+        game.Step(2);
+        Assert.True(Open(Common.rateAppScreen));
+        Press(game, Common.rateAppScreen!.rateAppBox!.notNowButton!);
+        Assert.True(AccessManager.TodayRateApp);
+
+        GameBehaviour.stageIndex = 6;
+        game.Step(2);
+        Assert.False(Open(Common.rateAppScreen));
+        Assert.Equal(1, prefs.GetInt(ServiceMoments.RATE_APP_OFFERED));
+    }
+
+    [Fact]
+    public void A_page_that_needs_the_network_shows_the_internet_caution_instead()
+    {
+        var opened = new List<string>();
+        using var game = MainScreen(opened);
+        game.Engine.Device.NetworkCheck = () => false;
+        Assert.False(PublishManager.OpenPolicyPage());
+        Assert.True(Open(Common.internetCautionScreen));
+        Assert.Empty(opened);
+        Assert.True(PublishManager.OpenProductPage()); // the store page goes without asking
+        Assert.Single(opened);
+    }
+
+    [Fact]
+    public void The_more_button_opens_the_services_panel_whose_sound_button_mutes_the_music()
+    {
+        using var game = MainScreen([]);
+        ViewConfig.ON();
+        game.Step();
+        Press(game, Ui.InConfig("Card/More").GetComponent<ButtonMore>()!);
+        var settings = Common.baseUI!.GetScreen<SettingsScreen>()!;
+        Assert.True(Open(settings));
+        Assert.Equal(Music.MENU, ServiceMomentsOf(game).Music.Playing);
+
+        Press(game, settings.SoundButton!);
+        Assert.True(SoundManager.MuteLoop);
+        game.Step();
+        Assert.Null(ServiceMomentsOf(game).Music.Playing);
+        Press(game, settings.SoundButton);
+        Assert.False(SoundManager.MuteLoop);
+        game.Step();
+        Assert.Equal(Music.MENU, ServiceMomentsOf(game).Music.Playing);
+
+        // The back key closes the panel before the settings view under it.
+        game.Host.PressKey(KeyCode.Escape);
+        Assert.False(Open(settings));
+        Assert.True(ViewConfig.Is());
+    }
+
+    [Fact]
+    public void Music_follows_the_screen_and_the_music_switch()
+    {
+        var prefs = new MemoryPreferences();
+        using var game = MainScreen([], prefs);
+        var loops = game.Host.Audio.Played.Where(p => p.Loop).Select(p => p.Clip).ToList();
+        Assert.Equal(["Sounds/music_menu"], loops);
+
+        prefs.SetInt(CONFIG.NotBgsound, 1);
+        game.Step();
+        Assert.All(SoundManager.AudioSourceSet.LoopList, s => Assert.False(s.IsPlaying));
+        prefs.SetInt(CONFIG.NotBgsound, 0);
+        game.Step();
+        Assert.Contains(SoundManager.AudioSourceSet.LoopList, s => s.IsPlaying && s.Clip?.Name == "Sounds/music_menu");
+    }
+
+    [Fact]
+    public void A_list_indicator_of_five_stays_on_its_end_dots()
+    {
+        using var game = MainScreen([]);
+        var go = BrickDuel.Platform.Objects.GameObject.CreateUI("Dots");
+        for (int i = 0; i < 5; i++) BrickDuel.Platform.Objects.GameObject.CreateUI("Dot" + i, go.Transform).AddComponent<Image>();
+        var dots = go.AddComponent<ListIndicator>();
+        dots.UsePrepared = true;
+        dots.Init(5);
+        dots.Show(4);
+        dots.Move(true);
+        Assert.Equal(4, dots.selectedIndex);
+        Assert.Equal(dots.selectedColor, dots.indicatorImages[4].Color);
+        dots.Show(0);
+        dots.Move(false);
+        Assert.Equal(0, dots.selectedIndex);
+        dots.Move(true);
+        Assert.Equal(1, dots.selectedIndex);
+        Assert.Equal(dots.deselectedColor, dots.indicatorImages[0].Color);
+    }
+
+    private static ServiceMoments ServiceMomentsOf(GameFixture game) =>
+        ApplicationBehaviourBase.This!.GetComponent<ServiceMoments>() ?? throw new InvalidOperationException("no moments");
+}
