@@ -82,4 +82,26 @@ public class WindowTests
         Assert.Matches(@"^\d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}\.\d{3} Brick Duel \d+\.\d+\.\d+, run started \d{4}-\d{2}-\d{2}", log);
         Assert.Matches(@"Run ended \d{4}-\d{2}-\d{2} [^\n]* with exit code 0\s*$", log);
     }
+
+    [SkippableFact]
+    public void A_damaged_font_falls_back_to_a_sound_one_with_a_warning()
+    {
+        var launcher = DisplayLauncher.Find();
+        Skip.If(launcher is null, DisplayLauncher.Missing);
+        const string dejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+        Skip.IfNot(File.Exists(dejaVu), "The DejaVu font (Debian package fonts-dejavu-core) is not installed.");
+        using var folder = new TempFolder();
+        string damaged = folder.File("half.ttf");
+        byte[] bytes = File.ReadAllBytes(dejaVu);
+        File.WriteAllBytes(damaged, bytes[..(bytes.Length / 3)]);
+
+        var run = GameProcess.Run(
+            ["--frames", "20", "--font", damaged, "--prefs", folder.File("p.json")],
+            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = folder.Path, ["BRICKDUEL_FONT"] = null },
+            launcher);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains($"The font {damaged} cannot be used", run.StandardError);
+        Assert.Contains("Text font: /", run.StandardError);
+    }
 }
