@@ -69,7 +69,7 @@ public class TurnSequenceTests
         Assert.False(TurnAlertBehaviour.Is());
         var check = game.Queued(turns.funcClearCheck);
         Assert.NotNull(check);
-        Assert.Equal(TurnController.CLEAR_CHECK_DELAY, check.delay, 2);
+        Assert.Equal(2.35f, check.delay, 2);
     }
 
     [Fact]
@@ -82,7 +82,14 @@ public class TurnSequenceTests
         Assert.Equal(turns.Player()!.ScoreBoard()!.Image()!.Color, marker.Graphic!.Color);
         turns.NextTurn();
         Assert.Equal(turns.Com()!.ScoreBoard()!.Image()!.Color, marker.Graphic!.Color);
-        Assert.Equal(turns.Com()!.ScoreBoard()!.Shadow()!.EffectColor, marker.m_back_image!.Color);
+        var shadow = turns.Com()!.ScoreBoard()!.Shadow()!.EffectColor;
+        Assert.Equal(shadow, marker.m_back_image!.Color);
+        // The background's own shadow is the board shadow darkened, alpha included, to 0.65.
+        var back = marker.m_back_shadow!.EffectColor;
+        Assert.Equal(shadow.R * 0.65f, back.R, 4);
+        Assert.Equal(shadow.G * 0.65f, back.G, 4);
+        Assert.Equal(shadow.B * 0.65f, back.B, 4);
+        Assert.Equal(shadow.A * 0.65f, back.A, 4);
     }
 
     [Fact]
@@ -140,12 +147,42 @@ public class TurnSequenceTests
         turns.Com()!.Score(com);
 
         turns.LevelComplete();
-        game.Game.Host.StepSeconds(TurnController.CLEAR_CHECK_DELAY - 0.1);
+        game.Game.Host.StepSeconds(2.35 - 0.1);
         Assert.False(game.Stage.IsComplete());
         game.Game.Host.StepSeconds(0.2);
 
         Assert.Equal(cleared, game.Stage.IsClear());
         Assert.Equal(!cleared, game.Stage.IsFailed());
+        Assert.Equal(new DuelScore(player, com, false, cleared), turns.GetDuelScore());
+    }
+
+    // Stage06 shows the duel on a balance bar: the scoreboards stay empty and the handle's side
+    // decides, the centre counting as the player's, as a tie does elsewhere.
+    // points the player put on the bar, points the computer put on it, cleared
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(6f, 6f, true)]
+    [InlineData(7.5f, 6f, true)]
+    [InlineData(6f, 6.25f, false)]
+    [InlineData(0f, 3f, false)]
+    public void On_a_balance_stage_the_bar_decides_the_level(float player, float com, bool cleared)
+    {
+        using var game = new StageFixture();
+        game.Open("Stage06", 5);
+        Assert.True(game.Game.Host.StepUntil(() => game.Stage.IsPlay(), 3));
+        var bar = BrickDuel.Game.Board.BalanceBehaviour.This;
+        Assert.NotNull(bar);
+        bar.Score(player);
+        bar.Score(-com);
+
+        game.Turns.LevelComplete();
+        game.Game.Host.StepSeconds(2.35 + 0.1);
+
+        Assert.Equal(0, game.Turns.Player()!.Score());
+        Assert.Equal(0, game.Turns.Com()!.Score());
+        Assert.Equal(cleared, game.Stage.IsClear());
+        Assert.Equal(!cleared, game.Stage.IsFailed());
+        Assert.Equal(new DuelScore(player, com, true, cleared), game.Turns.GetDuelScore());
     }
 
     [Fact]
