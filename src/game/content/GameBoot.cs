@@ -46,5 +46,6 @@ public static class GameBoot
         Metagame.MetagameTemplates.Register(engine);
         Opponents.HandTemplate.Register(engine);
         Services.CommonScreens.Register(engine);
+        engine.Templates.Register(ViewABTestSelecter.PATH, Views.ABTestView.Build);
     }
 }

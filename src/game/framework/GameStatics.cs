@@ -43,6 +43,7 @@ public static class GameStatics
         InterfaceEventListenerBase.Base = null;
         InterfaceEventListener.This = null;
         ViewConfig.This = null;
+        ViewABTestSelecter.This = null;
         Services.LogoScreen.Instance = null;
         Services.DeviceManager.Instance = null;
         Services.DeviceManager.ScreenWidth = 0;

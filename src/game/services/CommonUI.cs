@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using BrickDuel.Platform.Device;
+using BrickDuel.Platform.Diagnostics;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Render;
 using BrickDuel.Platform.UI;
@@ -19,6 +20,8 @@ public sealed class CommonUI : Behaviour
     public const string FORCE_UPDATE_BODY = "Please, update app to new version";
     public const string EXIT_HEAD = "Quit {0}?";
     public const string EXIT_BODY = "Would you like to quit the game?";
+    public const string EXIT_SHOWN_LOG = "Exit question shown";
+    public const string EXIT_CLOSED_LOG = "Exit question closed";
 
     public static CommonUI? Instance;
     public static Camera? mainCamera;
@@ -101,8 +104,12 @@ public sealed class CommonUI : Behaviour
     public static void ShowRateAppScreen(Action? notNowAction) => Instance?.rateAppScreen?.Show(notNowAction);
 
     /// <summary>Asks whether to quit; OK quits with everything saved, the other button just closes.</summary>
-    public static void ShowExitScreen() =>
-        Instance?.exitScreen?.Show(ExitHead(), EXIT_BODY, GameManager.QuitApplication, null, true);
+    public static void ShowExitScreen()
+    {
+        if (Instance?.exitScreen is not { } exit) return;
+        exit.Show(ExitHead(), EXIT_BODY, GameManager.QuitApplication, () => Log.Info(EXIT_CLOSED_LOG), true);
+        Log.Info(EXIT_SHOWN_LOG);
+    }
 
     public static string ExitHead() => string.Format(CultureInfo.InvariantCulture, EXIT_HEAD, AppServices.ProductName);
 

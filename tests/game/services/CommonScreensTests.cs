@@ -260,7 +260,7 @@ public class CommonScreensTests
         Assert.True(SoundManager.MuteLoop);
         game.Step();
         Assert.Null(ServiceMomentsOf(game).Music.Playing);
-        Press(game, settings.SoundButton);
+        Press(game, settings.SoundButton!);
         Assert.False(SoundManager.MuteLoop);
         game.Step();
         Assert.Equal(Music.MENU, ServiceMomentsOf(game).Music.Playing);

@@ -38,6 +38,7 @@ public static class CommonScreens
     {
         engine.Templates.Register(SETTINGS_TEMPLATE, BuildSettings);
         engine.Templates.Register(SOCIAL_TEMPLATE, BuildSocial);
+        CommonScreenOpener.Register(engine);
     }
 
     public static void Build(GameObject common)
