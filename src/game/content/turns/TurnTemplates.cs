@@ -23,7 +23,8 @@ public static class TurnTemplates
     public const float END_STAY = 2.1f;
 
     private static readonly Vector2 BannerSize = new(900, 300);
-    private static readonly Color Ribbon = Palette.Ink with { A = 0.88f };
+    // Nearly opaque: over a card, the card's own name and score must not show through the banner's text.
+    private static readonly Color Ribbon = Palette.Ink with { A = 0.97f };
 
     public static void Register(Engine engine)
     {
