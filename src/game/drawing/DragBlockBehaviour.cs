@@ -51,7 +51,7 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
         var turns = TurnController.This;
         if (turns == null || !turns.IsPlayer()) return;
         m_touch = TouchInterface.Get(e);
-        // The tutorial's hint stops here once the tutorial phases can be stopped.
+        if (TutorialStageBehaviour.IsPhaseRunning()) TutorialStageBehaviour.Tutorial!.TutorialStop();
     }
 
     protected override void Update()
@@ -158,11 +158,11 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
             EngineObject.Destroy(GameObject);
             TurnController.This?.NextTurn(null, true);
             SoundController.Drop?.ON(0f);
-            // The tutorial phase closes here once the tutorial phases can be closed.
+            if (TutorialStageBehaviour.IsPhaseRunning()) TutorialStageBehaviour.Tutorial!.TutorialClose();
             return;
         }
         if (!IsPlayerTurn()) return;
-        // The tutorial phase replays here once the tutorial phases can be replayed.
+        if (TutorialStageBehaviour.IsPhaseRunning()) TutorialStageBehaviour.Tutorial!.TutorialReplay();
         var panel = PlayerDrawPanelController.Player;
         if (panel == null) return;
         var home = panel.GetPosition();
