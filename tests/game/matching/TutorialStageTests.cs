@@ -137,10 +137,10 @@ public class TutorialStageTests
 
         // Carry it three rows too high: free cells, but not the targets.
         var block = DragBlockBehaviour.This!;
+        var drawnAt = block.Transform.Position;
         host.PointerDown(Screen(block.Bricks[1].Transform.Position));
         host.Step();
-        var finger = grid.GetGrid(1, 2)!.GetPosition() - new Vector3(0, DragBlockBehaviour.LIFT, 0);
-        host.PointerMove(Screen(finger), 10);
+        host.PointerMove(Screen(grid.GetGrid(1, 2)!.GetPosition()), 10);
         host.PointerUp();
         host.Step();
 
@@ -157,8 +157,7 @@ public class TutorialStageTests
         Assert.Equal([false, true, false, true, false, true], lit);
         host.StepSeconds(0.5);
         Assert.All(targets, c => Assert.True(c.IsHighlight() && c.isTutorialHighlight));
-        var home = PlayerDrawPanelController.Player!.GetPosition();
-        Assert.True(Vector2.Distance(home, new Vector2(block.Transform.Position.X, block.Transform.Position.Y)) < 0.01f);
+        Assert.True(Vector3.Distance(drawnAt, block.Transform.Position) < 0.01f, "the block did not go back to the pad");
     }
 
     [Fact]
