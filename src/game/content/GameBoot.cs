@@ -47,5 +47,6 @@ public static class GameBoot
         Opponents.HandTemplate.Register(engine);
         Services.CommonScreens.Register(engine);
         engine.Templates.Register(ViewABTestSelecter.PATH, Views.ABTestView.Build);
+        Tutorial.TutorialTemplates.Register(engine);
     }
 }
