@@ -19,6 +19,9 @@ public sealed class ListIndicator : Behaviour
     public readonly List<Image> indicatorImages = [];
     public int selectedIndex;
 
+    /// <summary>Centre to centre of made dots, laid out in a row about the indicator's middle.</summary>
+    public float spacing = 40f;
+
     public void Init(int listNum)
     {
         this.listNum = listNum;
@@ -33,8 +36,9 @@ public sealed class ListIndicator : Behaviour
         if (IndicatorObject is null) return;
         for (int i = 0; i < listNum; i++)
         {
-            if (Engine.Current?.Templates.Instantiate(IndicatorObject, Transform)?.GetComponent<Image>() is { } image)
-                indicatorImages.Add(image);
+            if (Engine.Current?.Templates.Instantiate(IndicatorObject, Transform)?.GetComponent<Image>() is not { } image) continue;
+            if (image.Transform is RectTransform rt) rt.AnchoredPosition = new System.Numerics.Vector2((i - (listNum - 1) / 2f) * spacing, 0);
+            indicatorImages.Add(image);
         }
     }
 

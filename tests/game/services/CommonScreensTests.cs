@@ -310,4 +310,66 @@ public class CommonScreensTests
 
     private static ServiceMoments ServiceMomentsOf(GameFixture game) =>
         ApplicationBehaviourBase.This!.GetComponent<ServiceMoments>() ?? throw new InvalidOperationException("no moments");
+
+    [Fact]
+    public void The_social_offer_takes_a_visit_then_closes_itself_and_cannot_be_closed_meanwhile()
+    {
+        var opened = new List<string>();
+        var prefs = new MemoryPreferences();
+        using var game = MainScreen(opened, prefs);
+        var social = Common.baseUI!.ShowScreen<SocialScreen>()!;
+        var closed = new List<bool>();
+        social.CloseAction = closed.Add;
+        game.Step();
+        Press(game, social.notNowButton!);
+        Assert.False(Open(social));
+        Assert.Equal([false], closed);
+
+        Common.baseUI.ShowScreen<SocialScreen>();
+        int taken = -1;
+        social.TakeAction = id => taken = id;
+        game.Step();
+        Press(game, social.socialButtons[1]);
+        Assert.Equal([PublishManager.Instance!.videoPage], opened);
+        Assert.Equal(social.characterId, taken);
+        Assert.Equal(1, prefs.GetInt("Social"));
+        game.Host.PressKey(KeyCode.Escape);
+        Assert.True(Open(social));
+        game.Host.StepSeconds(2.1);
+        Assert.False(Open(social));
+        Assert.Equal([false, true], closed);
+    }
+
+    [Fact]
+    public void The_main_screen_shows_which_tab_is_in_with_three_dots()
+    {
+        using var game = MainScreen([]);
+        var dots = ViewBottom.This!.GetComponentInChildren<ListIndicator>()!;
+        Assert.Equal(3, dots.indicatorImages.Count);
+        Assert.Equal(1, dots.selectedIndex);
+        Assert.Equal(dots.selectedColor, dots.indicatorImages[1].Color);
+        Press(game, ViewBottom.This.m_ranking!);
+        game.Host.StepSeconds(1);
+        Assert.Equal(2, dots.selectedIndex);
+        Assert.Equal(dots.deselectedColor, dots.indicatorImages[1].Color);
+    }
+
+    [Fact]
+    public void A_layout_for_the_screen_class_changes_only_what_it_gives()
+    {
+        using var game = MainScreen([]);
+        DeviceManager.Measure(1080, 2340, 400f);
+        var rt = (RectTransform)BrickDuel.Platform.Objects.GameObject.CreateUI("Panel", MainUI.Canvas!.Transform).Transform;
+        rt.AnchoredPosition = new System.Numerics.Vector2(10, 20);
+        rt.SizeDelta = new System.Numerics.Vector2(300, 400);
+        rt.GameObject.SetActive(false);
+        var resolver = rt.GameObject.AddComponent<ResolutionResolver>();
+        resolver.standard = new ResolutionInfo { Scale = 3f };
+        resolver.galaxy = new ResolutionInfo { Pos = new System.Numerics.Vector2(0, 90), Size = new System.Numerics.Vector2(500, 0) };
+        rt.GameObject.SetActive(true);
+        Assert.Same(resolver.galaxy, resolver.CurResolutionInfo);
+        Assert.Equal(new System.Numerics.Vector2(10, 90), rt.AnchoredPosition);
+        Assert.Equal(new System.Numerics.Vector2(500, 400), rt.SizeDelta);
+        Assert.Equal(System.Numerics.Vector3.One, rt.LocalScale);
+    }
 }

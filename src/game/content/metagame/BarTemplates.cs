@@ -52,6 +52,7 @@ public static class BarTemplates
         var main = Tab<ButtonMain>(bar, "ButtonMain", 0, SpritePaths.Home, "HOME");
         Tab<ButtonLeaderboard>(bar, "ButtonLeaderboard", 1, SpritePaths.Trophy, "RANKING");
         M.Add<TabController>(bar.GameObject, c => c.m_default = main);
+        Services.TabDots.Build(root, M.BottomBarHeight);
 
         root.GameObject.AddComponent<ViewBottom>();
         // After the bar's view, so that its first click finds the tabs.
