@@ -102,7 +102,8 @@ internal sealed class DesktopHost
         try
         {
             ConfigureDevice(engine, screen);
-            engine.Input.Source = new RaylibInput(screen);
+            var input = new RaylibInput(screen);
+            engine.Input.Source = input;
             if (audio.Backend is { } voices) engine.Audio.Backend = voices;
             engine.Render.ScreenCapture = screen.Capture;
             foreach (var (name, value) in _options.RemoteSettings) engine.Publisher.SetRemoteInt(name, value);
