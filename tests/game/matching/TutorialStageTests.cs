@@ -56,10 +56,16 @@ public class TutorialStageTests
         var opening = game.Queued(game.Turns.funcNextTurn)!;
         Assert.Same(com, opening.wParam);
         Assert.Equal(false, opening.lParam);
-        float received = game.SecondsUntil(() => game.Turns.Current() == com);
-        Assert.InRange(received, 1.65f - 0.05f, 1.65f + 0.02f);
-        float first = received + game.SecondsUntil(() => TutorialStageBehaviour.IsPhaseRunning());
-        Assert.InRange(first, 3.15f - 0.05f, 3.15f + 0.02f);
+        float opened = game.Time;
+        Assert.True(game.Game.Host.StepUntil(() => game.Turns.Current() == com, 3));
+        Assert.InRange(game.Time - opened, 1.65f - 0.05f, 1.65f + 0.02f);
+        // The banner of the hand-over names no turn number: the tutorial counts none.
+        game.Game.Step();
+        var alert = TurnAlertBehaviour.This!;
+        Assert.False(alert.m_relay_turn!.GameObject.ActiveInHierarchy);
+        Assert.False(alert.m_finish_turn!.ActiveInHierarchy);
+        Assert.True(game.Game.Host.StepUntil(() => TutorialStageBehaviour.IsPhaseRunning(), 3));
+        Assert.InRange(game.Time - opened, 3.15f - 0.05f, 3.15f + 0.02f);
         // The computer waited for its scripted move: nothing of its own was scheduled.
         Assert.False(ComInterface.IsScheduled());
         Assert.IsType<TutorialHandBehaviour>(HandBehaviour.This);
