@@ -84,6 +84,22 @@ public class TutorialStageTests
         Assert.Empty(game.Game.Host.Faults);
     }
 
+    [Fact]
+    public void A_step_template_that_is_missing_or_holds_no_phase_is_passed_over_instead_of_stalling_the_tutorial()
+    {
+        using var game = new StageFixture();
+        game.Open("Tutorial01");
+        game.Game.Engine.Templates.Register("Tutorial/Empty", () => new GameObject("Empty"));
+        Tutorial.Phases.Clear();
+        Tutorial.Phases.AddRange(["Tutorial/Nowhere", "Tutorial/Empty", "Tutorial/Phase05"]);
+
+        Assert.True(game.Game.Host.StepUntil(() => TutorialStageBehaviour.IsPhaseRunning(), 4));
+
+        Assert.IsType<TutorialPhase05>(Tutorial.TutorialPhase());
+        Assert.Empty(Tutorial.Phases);
+        Assert.Empty(game.Game.Host.Faults);
+    }
+
     public static TheoryData<int[], bool> GuidedDrawings => new()
     {
         { [0, 1], true },
