@@ -32,6 +32,10 @@ public class WindowTests
     [InlineData(new[] { "--bogus" }, ExitCode.Usage, "Unknown option '--bogus'")]
     [InlineData(new[] { "--width", "wide" }, ExitCode.Usage, "Option --width expects a positive whole number")]
     [InlineData(new[] { "--help" }, ExitCode.Success, "Usage: BrickDuel")]
+    [InlineData(new[] { "-h" }, ExitCode.Success, "Usage: BrickDuel")]
+    [InlineData(new[] { "--version" }, ExitCode.Success, "Brick Duel 1.")]
+    [InlineData(new[] { "--stage", "Stage99" }, ExitCode.Usage, "No stage 'Stage99'. The stages are: Tutorial01, Stage02, Stage03")]
+    [InlineData(new[] { "--view", "Shop,Nope" }, ExitCode.Usage, "No view template 'Nope'. The templates are: ")]
     public void It_exits_before_opening_a_window_with_a_clear_word(string[] args, int exitCode, string message)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "Displays are found through environment variables only on Linux.");
