@@ -108,4 +108,27 @@ public class WindowTests
         Assert.Contains($"The font {damaged} cannot be used", run.StandardError);
         Assert.Contains("Text font: /", run.StandardError);
     }
+
+    // Armenian is not among the starting scripts, so the name grows the atlas; no font here has 中.
+    [SkippableFact]
+    public void A_name_in_a_script_not_loaded_at_start_grows_the_glyphs_and_what_no_font_has_is_said_once()
+    {
+        var launcher = DisplayLauncher.Find();
+        Skip.If(launcher is null, DisplayLauncher.Missing);
+        const string dejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+        Skip.IfNot(File.Exists(dejaVu), "The DejaVu font (Debian package fonts-dejavu-core) is not installed.");
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("p.json"), """
+            { "version": 1, "values": { "Player.Name": { "t": "string", "v": "Անի中" } } }
+            """);
+
+        var run = GameProcess.Run(
+            ["--frames", "240", "--font", dejaVu, "--prefs", folder.File("p.json")],
+            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = folder.Path },
+            launcher);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Glyphs added: Անի", run.StandardError);
+        Assert.Single(run.StandardError.Split('\n'), l => l.Contains("No font here has 中"));
+    }
 }
