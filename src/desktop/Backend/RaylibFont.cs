@@ -99,6 +99,8 @@ internal sealed unsafe class RaylibFont : ITextMeasurer, IDisposable
         for (int c = 0x400; c <= 0x4FF; c++) list.Add(c); // Cyrillic
         for (int c = 0x1EA0; c <= 0x1EF9; c++) list.Add(c); // Vietnamese
         for (int c = 0x2013; c <= 0x2026; c++) list.Add(c); // dashes, quotes, bullet, ellipsis
-        return [.. list];
+        // Marks that sit on other letters (and the unassigned) have no place in a set drawn one glyph a character.
+        return [.. list.Where(c => System.Globalization.CharUnicodeInfo.GetUnicodeCategory(c) is not
+            (System.Globalization.UnicodeCategory.NonSpacingMark or System.Globalization.UnicodeCategory.EnclosingMark or System.Globalization.UnicodeCategory.OtherNotAssigned))];
     }
 }
