@@ -140,6 +140,7 @@ internal sealed class DesktopHost
         var clock = new SystemClock();
         var list = new DrawList();
         using var startup = StartupTimes.Watch();
+        using var signals = QuitSignals.Listen();
         int frame = 0;
         // The frames of start-up mostly wait on one another (a scene load lands the frame after
         // it is asked for), so they run unpaced until the main screen is up.
@@ -147,6 +148,11 @@ internal sealed class DesktopHost
         if (pacedLater) SetTargetFPS(0);
         while (!WindowShouldClose() && !engine.Device.QuitRequested)
         {
+            if (signals.Received is { } signal)
+            {
+                Log.Info($"Quitting on {signal}");
+                break;
+            }
             long start = Stopwatch.GetTimestamp();
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             if (IsKeyPressed(KeyboardKey.F11) || (IsAltDown() && IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreenWindow();
