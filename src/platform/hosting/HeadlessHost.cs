@@ -28,6 +28,24 @@ public sealed class HeadlessHost : IDisposable
         Engine.Fault += _faults.Add;
         Audio = new Audio.RecordingAudioBackend(() => Engine.Time.FrameCount);
         Engine.Audio.Backend = Audio;
+        // Downloads stay in a folder of this host's own; videos play as scripted frames.
+        CacheRoot = Path.Combine(Path.GetTempPath(), "brickduel-cache-" + Guid.NewGuid().ToString("N"));
+        Engine.Cache = new CacheFolder(CacheRoot);
+        Engine.Device.NetworkReachable = () => NetworkReachable;
+        Video.VideoPlayer.Decoders = ScriptedDecoder;
+        Video.VideoPlayer.Unavailable = () => null;
+    }
+
+    /// <summary>The cache folder of this host, created on the first download and removed on dispose.</summary>
+    public string CacheRoot { get; }
+
+    /// <summary>Whether the device reports the network as reachable (off unless a test turns it on).</summary>
+    public bool NetworkReachable { get; set; }
+
+    private static Video.IVideoDecoder? ScriptedDecoder(string path, int width, int height, double rate, out string? why)
+    {
+        why = File.Exists(path) ? null : "no video file at " + path;
+        return why is null ? new Video.ScriptedVideoDecoder(width, height) : null;
     }
 
     public Engine Engine { get; }
@@ -130,5 +148,9 @@ public sealed class HeadlessHost : IDisposable
     {
         Engine.Dispose();
         Diagnostics.Log.RemoveSink(LogSink);
+        Video.VideoPlayer.Decoders = Video.FfmpegVideoDecoder.Open;
+        Video.VideoPlayer.Unavailable = () => Video.FfmpegVideoDecoder.Unavailable;
+        try { if (Directory.Exists(CacheRoot)) Directory.Delete(CacheRoot, recursive: true); }
+        catch (IOException) { }
     }
 }
