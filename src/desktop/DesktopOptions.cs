@@ -29,6 +29,9 @@ internal sealed record DesktopOptions
     /// <summary>View templates to open once the main screen is up, for looking at them.</summary>
     public IReadOnlyList<string> ViewNames { get; init; } = [];
 
+    /// <summary>The maker's server for house ads; null leaves them off.</summary>
+    public string? ServerAddress { get; init; }
+
     /// <summary>Publisher remote settings, applied in order (a later one wins).</summary>
     public IReadOnlyList<(string Name, int Value)> RemoteSettings { get; init; } = [];
 }

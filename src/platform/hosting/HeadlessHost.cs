@@ -29,14 +29,17 @@ public sealed class HeadlessHost : IDisposable
         Audio = new Audio.RecordingAudioBackend(() => Engine.Time.FrameCount);
         Engine.Audio.Backend = Audio;
         // Downloads stay in a folder of this host's own; videos play as scripted frames.
-        CacheRoot = Path.Combine(Path.GetTempPath(), "brickduel-cache-" + Guid.NewGuid().ToString("N"));
+        _cacheParent = Path.Combine(Path.GetTempPath(), "brickduel-cache-" + Guid.NewGuid().ToString("N"));
+        CacheRoot = Path.Combine(_cacheParent, "BrickDuel");
         Engine.Cache = new CacheFolder(CacheRoot);
         Engine.Device.NetworkReachable = () => NetworkReachable;
         Video.VideoPlayer.Decoders = ScriptedDecoder;
         Video.VideoPlayer.Unavailable = () => null;
     }
 
-    /// <summary>The cache folder of this host, created on the first download and removed on dispose.</summary>
+    private readonly string _cacheParent;
+
+    /// <summary>The cache folder of this host, in a folder of its own (so tests can see nothing lands beside it), created on the first download and removed on dispose.</summary>
     public string CacheRoot { get; }
 
     /// <summary>Whether the device reports the network as reachable (off unless a test turns it on).</summary>
@@ -150,7 +153,7 @@ public sealed class HeadlessHost : IDisposable
         Diagnostics.Log.RemoveSink(LogSink);
         Video.VideoPlayer.Decoders = Video.FfmpegVideoDecoder.Open;
         Video.VideoPlayer.Unavailable = () => Video.FfmpegVideoDecoder.Unavailable;
-        try { if (Directory.Exists(CacheRoot)) Directory.Delete(CacheRoot, recursive: true); }
+        try { if (Directory.Exists(_cacheParent)) Directory.Delete(_cacheParent, recursive: true); }
         catch (IOException) { }
     }
 }
