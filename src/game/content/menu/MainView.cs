@@ -34,6 +34,7 @@ public static class MainView
         Title(root);
         Level(root);
         StartButton(root);
+        HouseAdCard.Build(root);
 
         root.GameObject.AddComponent<ViewMain>();
         root.GameObject.AddComponent<MenuBars>();
