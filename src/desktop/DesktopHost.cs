@@ -25,42 +25,56 @@ internal sealed class DesktopHost
     private const string AppFolder = "BrickDuel";
 
     private readonly DesktopOptions _options;
+    private readonly DesktopLogging _logging;
+    private readonly (int Width, int Height)? _screen;
 
-    private DesktopHost(DesktopOptions options) => _options = options;
+    private DesktopHost(DesktopOptions options, DesktopLogging logging, (int Width, int Height)? screen)
+    {
+        _options = options;
+        _logging = logging;
+        _screen = screen;
+    }
 
     public static int Run(DesktopOptions options)
     {
-        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
+        var windowSystem = new NativeWindowSystem();
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable, windowSystem) is { } problem)
         {
             Console.Error.WriteLine(problem);
             return ExitCode.NoDisplay;
         }
-        using var logging = DesktopLogging.Start(DataPaths.LogFile(AppFolder));
+        using var logging = DesktopLogging.Start(Path.GetDirectoryName(DataPaths.LogFile(AppFolder))!);
+        int code;
         try
         {
-            return new DesktopHost(options).RunWindow();
+            code = new DesktopHost(options, logging, windowSystem.ScreenSize).RunWindow();
         }
         catch (Exception e)
         {
             Log.Exception(e, "The desktop host failed");
-            return ExitCode.Failure;
+            code = ExitCode.Failure;
         }
+        logging.End(code);
+        return code;
     }
 
     private int RunWindow()
     {
         RaylibLog.Attach();
         SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(_options.Width, _options.Height, Title);
+        var (width, height, tooLarge) = WindowSize.Clamp(_options.Width, _options.Height, _screen);
+        if (tooLarge is not null) Log.Warning(tooLarge);
+        InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
             Console.Error.WriteLine("Could not open a window: the display refused it (see the log above).");
             return ExitCode.NoDisplay;
         }
+        _logging.Keep();
         try
         {
             SetExitKey(KeyboardKey.Null); // Escape belongs to the game: it is the back button
-            SetTargetFPS(60);
+            SetTargetFPS(_options.Uncapped ? 0 : 60);
             SetWindowMinSize(180, 360);
             if (_options.Fullscreen) ToggleFullscreenWindow();
             return RunGame();
@@ -83,7 +97,7 @@ internal sealed class DesktopHost
 
         var bench = _options.BenchScene;
         var engine = bench is null
-            ? new Engine(GameBoot.CreateScenes(), OpenPreferences(), _options.Seed)
+            ? new Engine(GameBoot.CreateScenes(), _options.BenchScreens ? ScreenTour.Preferences() : OpenPreferences(), _options.Seed)
             : new Engine(BenchScenes.Create(bench), new MemoryPreferences(), _options.Seed); // the player's file stays untouched
         try
         {
@@ -106,8 +120,10 @@ internal sealed class DesktopHost
             if (bench is null && _options.Autoplay) Game.Opponents.AutoPlayer.Install();
             if (bench is null && _options.ViewNames.Count > 0) Game.Content.Metagame.DeveloperViewOpener.Request(_options.ViewNames);
 
-            var stats = Loop(engine, screen, new FrameComposer(font), new DrawListRenderer(textures, font, effects));
+            var tour = bench is null && _options.BenchScreens ? new ScreenTour() : null;
+            var stats = Loop(engine, screen, new FrameComposer(font), new DrawListRenderer(textures, font, effects), tour);
             if (stats is not null) Console.WriteLine(stats.Report());
+            if (tour is not null) Console.WriteLine(tour.Report());
             if (_options.ScreenshotPath is { } path && !SaveScreenshot(screen, path)) return ExitCode.Failure;
             return ExitCode.Success;
         }
@@ -117,7 +133,7 @@ internal sealed class DesktopHost
         }
     }
 
-    private FrameStats? Loop(Engine engine, GameScreen screen, FrameComposer composer, DrawListRenderer renderer)
+    private FrameStats? Loop(Engine engine, GameScreen screen, FrameComposer composer, DrawListRenderer renderer, ScreenTour? tour)
     {
         var stats = _options.Frames is { } n ? new FrameStats(n) : null;
         var clock = new SystemClock();
@@ -131,6 +147,7 @@ internal sealed class DesktopHost
             screen.Fit(GetScreenWidth(), GetScreenHeight());
             engine.Device.ScreenWidth = screen.Width;
             engine.Device.ScreenHeight = screen.Height;
+            tour?.BeforeFrame();
 
             engine.RunFrame(clock.NextStep());
             long updated = Stopwatch.GetTimestamp();
@@ -148,7 +165,8 @@ internal sealed class DesktopHost
             long presented = Stopwatch.GetTimestamp();
 
             stats?.Add(start, updated, composed, submitted, presented, allocated);
-            if (++frame == _options.Frames) break;
+            tour?.AfterFrame((submitted - start) * 1000.0 / Stopwatch.Frequency, list, allocated);
+            if (++frame == _options.Frames || tour is { Done: true }) break;
         }
         return stats;
     }
