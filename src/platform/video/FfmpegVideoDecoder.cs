@@ -20,6 +20,7 @@ public sealed class FfmpegVideoDecoder : IVideoDecoder
     private readonly BlockingCollection<byte[]> _frames = new(Buffered);
     private readonly ConcurrentBag<byte[]> _free = [];
     private volatile string? _error;
+    private volatile string? _lastMessage;
 
     private FfmpegVideoDecoder(Process process, int width, int height, double rate)
     {
@@ -27,6 +28,9 @@ public sealed class FfmpegVideoDecoder : IVideoDecoder
         Width = width;
         Height = height;
         FrameRate = rate;
+        // ffmpeg's own messages stay out of the game's console; the last one explains a failure.
+        process.ErrorDataReceived += (_, e) => { if (!string.IsNullOrWhiteSpace(e.Data)) _lastMessage = e.Data; };
+        process.BeginErrorReadLine();
         new Thread(ReadFrames) { IsBackground = true, Name = "video decoder" }.Start();
     }
 
@@ -62,7 +66,7 @@ public sealed class FfmpegVideoDecoder : IVideoDecoder
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
-            RedirectStandardError = false,
+            RedirectStandardError = true,
             RedirectStandardInput = true,
             CreateNoWindow = true,
         };
@@ -119,7 +123,7 @@ public sealed class FfmpegVideoDecoder : IVideoDecoder
                 while (read < size && (n = output.Read(frame, read, size - read)) > 0) read += n;
                 if (read < size)
                 {
-                    if (!_frames.IsAddingCompleted) _error = "the video could not be decoded";
+                    if (!_frames.IsAddingCompleted) _error = "the video could not be decoded" + (_lastMessage is { } m ? ": " + m : "");
                     return;
                 }
                 // Blocks while the player is a few frames behind, which paces the decoder.

@@ -30,7 +30,7 @@ public static class HouseAdCard
         var ad = S.Stretched("Ad", card);
         var tag = S.Rect("Tag", ad, S.Top, new Vector2(0, -44), new Vector2(300, 64));
         S.Rounded(tag, Palette.SkyDeep, 32).RaycastTarget = false;
-        S.Heading(tag, "MORE GAMES", 38, Palette.Cream, Palette.Ink, 3);
+        S.Heading(S.Centred("Label", tag, new Vector2(0, 2), new Vector2(300, 64)), "MORE GAMES", 38, Palette.Cream, Palette.Ink, 3);
 
         var frame = S.Rect("Frame", ad, S.Top, new Vector2(0, -206), VideoSize + new Vector2(12));
         S.Rounded(frame, Palette.Ink, 16).RaycastTarget = false;
