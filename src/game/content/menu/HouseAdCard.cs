@@ -15,7 +15,7 @@ namespace BrickDuel.Game.Content.Menu;
 /// </summary>
 public static class HouseAdCard
 {
-    public static readonly Vector2 Position = new(250, 330);
+    public static readonly Vector2 Position = new(250, 190);
     public static readonly Vector2 Size = new(420, 500);
     public static readonly Vector2 VideoSize = new(380, 214);
     public const float Radius = 40;
