@@ -36,6 +36,7 @@ public static class MainView
         Level(root);
         StartButton(root);
         HouseAdCard.Build(root);
+        Metagame.RewardTemplates.WheelButton(root);
 
         root.GameObject.AddComponent<ViewMain>();
         root.GameObject.AddComponent<MenuBars>();
