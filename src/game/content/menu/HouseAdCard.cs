@@ -9,13 +9,13 @@ using S = BrickDuel.Game.Content.Views.ViewStyle;
 namespace BrickDuel.Game.Content.Menu;
 
 /// <summary>
-/// The "More games" card on the main screen, in the open sky left of the level path: the
-/// promoted game's video (or the poster), its name and a line about it. The whole card is the
-/// button that opens the game's store page.
+/// The "More games" card on the main screen, in the open sky left of the level path, between
+/// the title and the wheel button: the promoted game's video (or the poster), its name and a line
+/// about it. The whole card is the button that opens the game's store page.
 /// </summary>
 public static class HouseAdCard
 {
-    public static readonly Vector2 Position = new(250, 190);
+    public static readonly Vector2 Position = new(250, 290);
     public static readonly Vector2 Size = new(420, 500);
     public static readonly Vector2 VideoSize = new(380, 214);
     public const float Radius = 40;
