@@ -112,6 +112,8 @@ internal sealed class DesktopHost
             foreach (var (name, value) in _options.RemoteSettings) engine.Publisher.SetRemoteInt(name, value);
             if (bench is null)
             {
+                if (_options.ServerAddress is { } server && !BrickDuel.Game.Services.MakerServer.Configure(server))
+                    Log.Warning("Not an http or https server address, house ads stay off: " + server);
                 GameBoot.Install(engine);
                 // The flags are first wanted a few seconds in; painting them now keeps that frame smooth.
                 BrickDuel.Game.Content.Art.Flags.FlagAtlas.PaintInBackground();
