@@ -22,7 +22,13 @@ namespace BrickDuel.Desktop;
 internal sealed class DesktopHost
 {
     private const string Title = "Brick Duel";
+
+    /// <summary>The window's class name, which the launcher's StartupWMClass names too.</summary>
+    public const string WindowClass = "BrickDuel";
     private const string AppFolder = "BrickDuel";
+
+    // At most this many frames run unpaced at start-up, should the main screen never come.
+    private const int StartupFramesUnpaced = 300;
 
     private readonly DesktopOptions _options;
     private readonly DesktopLogging _logging;
@@ -71,6 +77,8 @@ internal sealed class DesktopHost
             return ExitCode.NoDisplay;
         }
         _logging.Keep();
+        AppIcon.ShowOnWindow();
+        if (X11WindowClass.Apply(WindowClass) == 0 && OperatingSystem.IsLinux()) Log.Warning("The window class was not set: no window of this process found");
         try
         {
             SetExitKey(KeyboardKey.Null); // Escape belongs to the game: it is the back button
@@ -109,6 +117,8 @@ internal sealed class DesktopHost
             foreach (var (name, value) in _options.RemoteSettings) engine.Publisher.SetRemoteInt(name, value);
             if (bench is null)
             {
+                if (_options.ServerAddress is { } server && !BrickDuel.Game.Services.MakerServer.Configure(server))
+                    Log.Warning("Not an http or https server address, house ads stay off: " + server);
                 GameBoot.Install(engine);
                 // The flags are first wanted a few seconds in; painting them now keeps that frame smooth.
                 BrickDuel.Game.Content.Art.Flags.FlagAtlas.PaintInBackground();
@@ -137,9 +147,14 @@ internal sealed class DesktopHost
         var stats = _options.Frames is { } n ? new FrameStats(n) : null;
         var clock = new SystemClock();
         var list = new DrawList();
+        using var startup = StartupTimes.Watch();
         using var signals = QuitSignals.Listen();
         var activity = new WindowActivity(engine.Device);
         int frame = 0;
+        // The frames of start-up mostly wait on one another (a scene load lands the frame after
+        // it is asked for), so they run unpaced until the main screen is up.
+        bool pacedLater = _options.BenchScene is null && !_options.Uncapped;
+        if (pacedLater) SetTargetFPS(0);
         while (!WindowShouldClose() && !engine.Device.QuitRequested)
         {
             if (signals.Received is { } signal)
@@ -179,6 +194,12 @@ internal sealed class DesktopHost
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             EndDrawing();
             long presented = Stopwatch.GetTimestamp();
+            startup.FramePresented();
+            if (pacedLater && (startup.IsMainReady || frame >= StartupFramesUnpaced))
+            {
+                SetTargetFPS(60);
+                pacedLater = false;
+            }
 
             stats?.Add(start, updated, composed, submitted, presented, allocated);
             tour?.AfterFrame((submitted - start) * 1000.0 / Stopwatch.Frequency, list, allocated);

@@ -14,6 +14,9 @@ internal sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
 
     public string? PreferencesPath { get; init; }
+
+    /// <summary>Write the game's icon here as a PNG and exit, for packaging.</summary>
+    public string? WriteIconPath { get; init; }
     public string? FontPath { get; init; }
     public int? Seed { get; init; }
 
@@ -28,6 +31,9 @@ internal sealed record DesktopOptions
 
     /// <summary>View templates to open once the main screen is up, for looking at them.</summary>
     public IReadOnlyList<string> ViewNames { get; init; } = [];
+
+    /// <summary>The maker's server for house ads; null leaves them off.</summary>
+    public string? ServerAddress { get; init; }
 
     /// <summary>No frame cap: frames run as fast as the machine allows, for measurements.</summary>
     public bool Uncapped { get; init; }

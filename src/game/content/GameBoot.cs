@@ -29,6 +29,7 @@ public static class GameBoot
         Sounds.GameSounds.Reset();
         Art.InterfaceAtlas.Reset();
         Services.StarArt.Reset();
+        Art.HouseAdPoster.Reset();
         GameLayers.Define(engine.Layers);
         Art.GameSprites.Register(engine.Assets);
         Sounds.GameSounds.Register(engine.Assets);

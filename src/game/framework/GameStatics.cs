@@ -73,6 +73,9 @@ public static class GameStatics
         Services.CommonUI.mainCamera = null;
         Services.SocialScreen.Instance = null;
         Services.PublishManager.Instance = null;
+        Services.DataManager.Instance = null;
+        Services.HouseAdManager.ResetStatics();
+        Services.HouseAdNative.ResetLog();
         Services.IoGameManager.Instance = null;
         Services.IoGameManager.CountryNames = null;
         Services.IoGameManager.CountryNamesHigh = null;

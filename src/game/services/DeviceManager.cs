@@ -65,7 +65,7 @@ public sealed class DeviceManager : Behaviour
     /// <summary>Whether the network is reachable. Writing asks the device to switch its wireless network.</summary>
     public static bool InternetEnabled
     {
-        get => Engine.Current?.Device.InternetReachable ?? false;
+        get => Engine.Current?.Device.IsNetworkReachable ?? false;
         set { if (Engine.Current is { } e) e.Device.IsWifi = value; }
     }
 

@@ -28,22 +28,15 @@ public sealed class DeviceServices
 
     public bool IsWifi { get; set; } = true;
 
-    /// <summary>Answers whether the network is reachable; hosts and tests may set their own.</summary>
-    public Func<bool> NetworkCheck { get; set; } = System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable;
+    /// <summary>Whether the network can be reached; the host's answer, asked each time.</summary>
+    public Func<bool> NetworkReachable { get; set; } = System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable;
 
-    /// <summary>Whether the network is reachable; false when the check itself fails.</summary>
-    public bool InternetReachable
+    public bool IsNetworkReachable
     {
         get
         {
-            try
-            {
-                return NetworkCheck();
-            }
-            catch (Exception e) when (e is System.Net.NetworkInformation.NetworkInformationException or InvalidOperationException or PlatformNotSupportedException)
-            {
-                return false;
-            }
+            try { return NetworkReachable(); }
+            catch (System.Net.NetworkInformation.NetworkInformationException) { return false; }
         }
     }
 

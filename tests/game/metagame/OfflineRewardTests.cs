@@ -55,6 +55,25 @@ public class OfflineRewardTests
     }
 
     [Fact]
+    public void From_stage_3_the_daily_reward_follows_the_offline_reward_a_second_after_it_is_taken()
+    {
+        using var game = RewardFixture.Running();
+        GameBehaviour.stageIndex = 4;
+        RewardDates.Write("OfflineTime", WallTime.Now.AddHours(-1));
+        RewardInitialize.Check();
+        game.Step();
+        Assert.Equal(180, OfflineReward.This!.nValue);
+        Assert.False(WeeklyReward.Is());
+        OfflineReward.This.Pick();
+        game.Host.StepSeconds(0.9);
+        Assert.True(OfflineReward.Is());
+        Assert.False(WeeklyReward.Is());
+        game.Host.StepSeconds(0.2);
+        Assert.False(OfflineReward.Is());
+        Assert.True(WeeklyReward.Is());
+    }
+
+    [Fact]
     public void A_first_run_and_an_unreadable_date_both_start_the_clocks_with_no_reward()
     {
         using var game = RewardFixture.Running();
@@ -87,18 +106,22 @@ public class OfflineRewardTests
     [Theory]
     [InlineData("de-DE", "en-US")]
     [InlineData("ja-JP", "ar-SA")]
-    public void Stored_dates_read_back_alike_after_the_culture_changes(string writtenUnder, string readUnder)
+    public void A_claim_stored_under_one_culture_is_still_today_under_another_and_tomorrow_is_due(string writtenUnder, string readUnder)
     {
         var before = CultureInfo.CurrentCulture;
         try
         {
-            var moment = new DateTime(2026, 11, 7, 23, 59, 30);
+            using var game = RewardFixture.Running();
+            GameBehaviour.stageIndex = 4;
+            Preferences.SetInt("Weekly.Reward.Daily", 1);
             CultureInfo.CurrentCulture = new CultureInfo(writtenUnder);
-            var prefs = new MemoryPreferences();
-            prefs.SetString("Weekly.Reward", StoredDate.Write(moment));
+            WeeklyReward.Refresh();
             CultureInfo.CurrentCulture = new CultureInfo(readUnder);
-            Assert.True(StoredDate.TryRead(prefs.GetString("Weekly.Reward"), out var back));
-            Assert.Equal(moment, back);
+            game.Host.LogSink.Clear();
+            Assert.False(WeeklyReward.IsAllowReward());
+            game.Host.WallClock.Set(WallTime.Now.Date.AddDays(1));
+            Assert.True(WeeklyReward.IsAllowReward());
+            Assert.DoesNotContain(game.Host.LogSink.Lines, l => l.Level == LogLevel.Warning);
         }
         finally
         {

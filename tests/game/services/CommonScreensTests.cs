@@ -16,6 +16,7 @@ public class CommonScreensTests
     private static GameFixture MainScreen(List<string> opened, MemoryPreferences? prefs = null)
     {
         var game = Ui.MainScreen(prefs);
+        game.Host.NetworkReachable = true;
         game.Engine.Device.UrlOpener = url =>
         {
             opened.Add(url);
@@ -237,7 +238,7 @@ public class CommonScreensTests
     {
         var opened = new List<string>();
         using var game = MainScreen(opened);
-        game.Engine.Device.NetworkCheck = () => false;
+        game.Host.NetworkReachable = false;
         Assert.False(PublishManager.OpenPolicyPage());
         Assert.True(Open(Common.internetCautionScreen));
         Assert.Empty(opened);
