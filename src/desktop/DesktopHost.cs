@@ -25,8 +25,13 @@ internal sealed class DesktopHost
     private const string AppFolder = "BrickDuel";
 
     private readonly DesktopOptions _options;
+    private readonly IPreferences? _preferences;
 
-    private DesktopHost(DesktopOptions options) => _options = options;
+    private DesktopHost(DesktopOptions options, IPreferences? preferences)
+    {
+        _options = options;
+        _preferences = preferences;
+    }
 
     public static int Run(DesktopOptions options)
     {
@@ -36,14 +41,29 @@ internal sealed class DesktopHost
             return ExitCode.NoDisplay;
         }
         using var logging = DesktopLogging.Start(DataPaths.LogFile(AppFolder));
+        IPreferences? preferences = null;
         try
         {
-            return new DesktopHost(options).RunWindow();
+            // Built-in scenes run on throwaway preferences: the player's file stays untouched.
+            preferences = options.BenchScene is null ? DesktopPreferences.Open(AppFolder, options.PreferencesPath) : null;
+        }
+        catch (PreferencesFileException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCode.Usage;
+        }
+        try
+        {
+            return new DesktopHost(options, preferences).RunWindow();
         }
         catch (Exception e)
         {
             Log.Exception(e, "The desktop host failed");
             return ExitCode.Failure;
+        }
+        finally
+        {
+            (preferences as IDisposable)?.Dispose(); // already done by the engine when the game ran
         }
     }
 
@@ -83,8 +103,8 @@ internal sealed class DesktopHost
 
         var bench = _options.BenchScene;
         var engine = bench is null
-            ? new Engine(GameBoot.CreateScenes(), OpenPreferences(), _options.Seed)
-            : new Engine(BenchScenes.Create(bench), new MemoryPreferences(), _options.Seed); // the player's file stays untouched
+            ? new Engine(GameBoot.CreateScenes(), _preferences ?? new MemoryPreferences(), _options.Seed)
+            : new Engine(BenchScenes.Create(bench), new MemoryPreferences(), _options.Seed);
         try
         {
             ConfigureDevice(engine, screen);
@@ -111,7 +131,7 @@ internal sealed class DesktopHost
         }
         finally
         {
-            engine.Dispose(); // flushes the preferences
+            engine.Dispose(); // writes the last preferences and waits until they are on disk
         }
     }
 
@@ -168,14 +188,6 @@ internal sealed class DesktopHost
         float dpi = pixels * 25.4f / millimetres;
         // Virtual and misreported monitors give sizes no screen has.
         return dpi is >= 50 and <= 1000 ? dpi : null;
-    }
-
-    // The one place the preference store is chosen.
-    private IPreferences OpenPreferences()
-    {
-        string path = DataPaths.PreferencesFile(AppFolder, _options.PreferencesPath);
-        Log.Info($"Preferences: {path}");
-        return new FilePreferences(path);
     }
 
     private static bool SaveScreenshot(GameScreen screen, string path)

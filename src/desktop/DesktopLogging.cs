@@ -12,10 +12,15 @@ internal sealed class DesktopLogging : IDisposable
     private readonly StreamWriter? _file;
     private readonly ILogSink? _fileSink;
 
-    private DesktopLogging(string logFile)
+    private DesktopLogging(string? logFile)
     {
         _console = new TextWriterLogSink(Console.Error);
         Log.AddSink(_console);
+        if (logFile is null)
+        {
+            Log.Warning("No data folder for the log file; logging to the console only");
+            return;
+        }
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(logFile)!);
@@ -31,7 +36,7 @@ internal sealed class DesktopLogging : IDisposable
         }
     }
 
-    public static DesktopLogging Start(string logFile) => new(logFile);
+    public static DesktopLogging Start(string? logFile) => new(logFile);
 
     public void Dispose()
     {

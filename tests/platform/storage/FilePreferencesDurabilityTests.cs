@@ -34,7 +34,7 @@ public sealed class FilePreferencesDurabilityTests : IDisposable
         {
             int lastReported = await RunChurnUntilKilled(path, framesBeforeKill: 200 + 37 * run);
 
-            var preferences = new FilePreferences(path);
+            using var preferences = new FilePreferences(path);
 
             Assert.Empty(_log.WarningsMentioning(path));
             Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
