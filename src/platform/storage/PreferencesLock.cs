@@ -35,5 +35,8 @@ internal sealed class PreferencesLock : IDisposable
 
     public void Dispose() => _stream.Dispose();
 
-    private static bool IsSharingViolation(IOException e) => (e.HResult & 0xFFFF) is 32 or 33;
+    // On Unix the framework reports the lock's EWOULDBLOCK as the error number itself (11 on
+    // Linux, 35 on macOS); Windows reports a sharing or lock violation.
+    private static bool IsSharingViolation(IOException e) =>
+        OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) is 32 or 33 : e.HResult is 11 or 35;
 }

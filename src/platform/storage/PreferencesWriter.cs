@@ -128,6 +128,7 @@ internal sealed class PreferencesWriter
                 failure = e;
             }
 
+            Report(failure);
             lock (_gate)
             {
                 _attempted = Math.Max(_attempted, number);
@@ -137,7 +138,6 @@ internal sealed class PreferencesWriter
                     _pending = snapshot; // nothing newer came: this one is retried
                 Monitor.PulseAll(_gate);
             }
-            Report(failure);
 
             if (failure is not null)
             {
@@ -206,13 +206,13 @@ internal sealed class PreferencesWriter
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                _trace?.Invoke("write temp");
+                _trace?.Invoke("write " + Path.GetFileName(temp));
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
-                _trace?.Invoke("flush temp");
+                _trace?.Invoke("flush " + Path.GetFileName(temp));
             }
             File.Move(temp, _target, overwrite: true);
-            _trace?.Invoke("rename");
+            _trace?.Invoke("rename " + Path.GetFileName(temp));
         }
         catch
         {
@@ -220,7 +220,7 @@ internal sealed class PreferencesWriter
             throw;
         }
         FolderSync.Flush(folder);
-        _trace?.Invoke("flush folder");
+        _trace?.Invoke("flush folder " + folder);
     }
 
     private static void TryDelete(string file)
