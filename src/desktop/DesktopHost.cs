@@ -44,8 +44,8 @@ internal sealed class DesktopHost
         IPreferences? preferences = null;
         try
         {
-            // Built-in scenes run on throwaway preferences: the player's file stays untouched.
-            preferences = options.BenchScene is null ? DesktopPreferences.Open(AppFolder, options.PreferencesPath) : null;
+            // Built-in scenes and the screen tour run on throwaway preferences: the player's file stays untouched.
+            preferences = options.BenchScene is null && !options.BenchScreens ? DesktopPreferences.Open(AppFolder, options.PreferencesPath) : null;
         }
         catch (PreferencesFileException e)
         {
@@ -80,7 +80,7 @@ internal sealed class DesktopHost
         try
         {
             SetExitKey(KeyboardKey.Null); // Escape belongs to the game: it is the back button
-            SetTargetFPS(60);
+            SetTargetFPS(_options.Uncapped ? 0 : 60);
             SetWindowMinSize(180, 360);
             if (_options.Fullscreen) ToggleFullscreenWindow();
             return RunGame();
@@ -103,7 +103,7 @@ internal sealed class DesktopHost
 
         var bench = _options.BenchScene;
         var engine = bench is null
-            ? new Engine(GameBoot.CreateScenes(), _preferences ?? new MemoryPreferences(), _options.Seed)
+            ? new Engine(GameBoot.CreateScenes(), _options.BenchScreens ? ScreenTour.Preferences() : _preferences ?? new MemoryPreferences(), _options.Seed)
             : new Engine(BenchScenes.Create(bench), new MemoryPreferences(), _options.Seed);
         try
         {
@@ -124,8 +124,10 @@ internal sealed class DesktopHost
             if (bench is null && _options.Autoplay) Game.Opponents.AutoPlayer.Install();
             if (bench is null && _options.ViewNames.Count > 0) Game.Content.Metagame.DeveloperViewOpener.Request(_options.ViewNames);
 
-            var stats = Loop(engine, screen, new FrameComposer(font), new DrawListRenderer(textures, font, effects));
+            var tour = bench is null && _options.BenchScreens ? new ScreenTour() : null;
+            var stats = Loop(engine, screen, new FrameComposer(font), new DrawListRenderer(textures, font, effects), tour);
             if (stats is not null) Console.WriteLine(stats.Report());
+            if (tour is not null) Console.WriteLine(tour.Report());
             if (_options.ScreenshotPath is { } path && !SaveScreenshot(screen, path)) return ExitCode.Failure;
             return ExitCode.Success;
         }
@@ -135,7 +137,7 @@ internal sealed class DesktopHost
         }
     }
 
-    private FrameStats? Loop(Engine engine, GameScreen screen, FrameComposer composer, DrawListRenderer renderer)
+    private FrameStats? Loop(Engine engine, GameScreen screen, FrameComposer composer, DrawListRenderer renderer, ScreenTour? tour)
     {
         var stats = _options.Frames is { } n ? new FrameStats(n) : null;
         var clock = new SystemClock();
@@ -149,6 +151,7 @@ internal sealed class DesktopHost
             screen.Fit(GetScreenWidth(), GetScreenHeight());
             engine.Device.ScreenWidth = screen.Width;
             engine.Device.ScreenHeight = screen.Height;
+            tour?.BeforeFrame();
 
             engine.RunFrame(clock.NextStep());
             long updated = Stopwatch.GetTimestamp();
@@ -166,7 +169,8 @@ internal sealed class DesktopHost
             long presented = Stopwatch.GetTimestamp();
 
             stats?.Add(start, updated, composed, submitted, presented, allocated);
-            if (++frame == _options.Frames) break;
+            tour?.AfterFrame((submitted - start) * 1000.0 / Stopwatch.Frequency, list, allocated);
+            if (++frame == _options.Frames || tour is { Done: true }) break;
         }
         return stats;
     }

@@ -29,6 +29,12 @@ internal sealed record DesktopOptions
     /// <summary>View templates to open once the main screen is up, for looking at them.</summary>
     public IReadOnlyList<string> ViewNames { get; init; } = [];
 
+    /// <summary>No frame cap: frames run as fast as the machine allows, for measurements.</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>Tour the busiest screens of the game, measure each and print a table, then exit.</summary>
+    public bool BenchScreens { get; init; }
+
     /// <summary>Publisher remote settings, applied in order (a later one wins).</summary>
     public IReadOnlyList<(string Name, int Value)> RemoteSettings { get; init; } = [];
 }

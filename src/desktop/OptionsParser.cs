@@ -27,6 +27,9 @@ internal static class OptionsParser
                                  (watch a level unattended; with --stage to start one)
           --view NAMES           open these view templates after start-up, comma-separated
                                  (e.g. Top,Bottom,Leaderboard or Clear)
+          --uncapped             no frame cap (for measurements)
+          --bench-screens        measure the main screen, ranking, shop, a result view
+                                 and a duel in turn, print a table and exit
           --help                 show this help
         """;
 
@@ -51,11 +54,17 @@ internal static class OptionsParser
             string name = equals < 0 ? arg : arg[..equals];
             string? inline = equals < 0 ? null : arg[(equals + 1)..];
 
-            if (name is "--help" or "--fullscreen" or "--autoplay")
+            if (name is "--help" or "--fullscreen" or "--autoplay" or "--uncapped" or "--bench-screens")
             {
                 if (inline is not null) return OptionsParseResult.Fail($"Option {name} takes no value.");
                 if (name == "--help") return OptionsParseResult.Help;
-                options = name == "--autoplay" ? options with { Autoplay = true } : options with { Fullscreen = true };
+                options = name switch
+                {
+                    "--autoplay" => options with { Autoplay = true },
+                    "--uncapped" => options with { Uncapped = true },
+                    "--bench-screens" => options with { BenchScreens = true },
+                    _ => options with { Fullscreen = true },
+                };
                 continue;
             }
             if (Array.IndexOf(ValueOptions, name) < 0) return OptionsParseResult.Fail($"Unknown option '{name}'.");

@@ -240,7 +240,14 @@ public sealed partial class Engine : IDisposable
         for (int i = 0; i < count; i++)
         {
             var r = list[i];
-            if (!r.IsFinished && r.Owner.IsLive) r.Step(this);
+            if (r.IsFinished || !r.Owner.IsLive) continue;
+            try { r.Step(this); }
+            catch (Exception e)
+            {
+                // A fault in the routine machinery itself ends that routine alone.
+                r.Stop();
+                Report(e, $"Routine of {r.Owner}");
+            }
         }
         list.RemoveAll(static r => r.IsFinished);
     }

@@ -74,6 +74,14 @@ public class OptionsParserTests
     }
 
     [Fact]
+    public void The_frame_cap_and_the_screen_tour_are_switches()
+    {
+        Assert.False(Options().Uncapped || Options().BenchScreens);
+        var o = Options("--bench-screens", "--uncapped");
+        Assert.Equal((true, true), (o.Uncapped, o.BenchScreens));
+    }
+
+    [Fact]
     public void Views_are_named_to_open_after_start_up()
     {
         Assert.Empty(Options().ViewNames);
@@ -102,6 +110,7 @@ public class OptionsParserTests
     [InlineData(new[] { "--prefs=" }, "Option --prefs needs a path.")]
     [InlineData(new[] { "--fullscreen=yes" }, "Option --fullscreen takes no value.")]
     [InlineData(new[] { "--autoplay=1" }, "Option --autoplay takes no value.")]
+    [InlineData(new[] { "--uncapped=1" }, "Option --uncapped takes no value.")]
     [InlineData(new[] { "--stage=" }, "Option --stage needs a stage name.")]
     [InlineData(new[] { "--view", "," }, "Option --view needs view names.")]
     [InlineData(new[] { "--bench-scene", "Busy" }, "Option --bench-scene expects one of empty, busy, effects, capture, got 'Busy'.")]

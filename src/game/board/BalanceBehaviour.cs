@@ -25,6 +25,10 @@ public class BalanceBehaviour : Behaviour
     public float fPoint;
     public int m_Length = 100;
 
+    /// <summary>What each side has put on the bar since the last reset, so a result can show both.</summary>
+    public float fPlayerScore;
+    public float fComScore;
+
     public static BalanceBehaviour? Get() => This;
 
     protected override void Awake()
@@ -44,6 +48,8 @@ public class BalanceBehaviour : Behaviour
     public void Score(float value)
     {
         fScore += value;
+        if (value > 0) fPlayerScore += value;
+        else fComScore -= value;
         float half = fWidth / 2f;
         float x = Math.Clamp(fScore * fPoint, -half, half);
         MoveHandle(x, m_handlebehaviour == null ? 0f : m_handlebehaviour.GetPosition().Y);
@@ -54,8 +60,13 @@ public class BalanceBehaviour : Behaviour
     public void Reset()
     {
         fScore = 0f;
+        fPlayerScore = 0f;
+        fComScore = 0f;
         MoveHandle(0f, 0f);
     }
+
+    /// <summary>The handle rests on the computer's side only while the balance favours it; the centre is the player's.</summary>
+    public bool IsComAhead() => fScore < 0f;
 
     public int Length() => m_Length;
 

@@ -28,6 +28,9 @@ public class GenericStageBehaviour : StageBehaviour
 
     public static GenericStageBehaviour? Generic;
 
+    /// <summary>Bricks the closing sweep turned into points for the winner: the result's bonus, apart from the duel.</summary>
+    public int nSweepBricks;
+
     public float m_PlayerScoreWeight = 1f;
     public float m_ComScoreWeight = 1f;
 
@@ -107,6 +110,8 @@ public class GenericStageBehaviour : StageBehaviour
         if (!IsPlay() && IsComplete()) return false;
         ComInterface.Clear();
         isPlay = false;
+        // An ending that did not come from the turns' own check (the tutorial's) keeps the duel here.
+        TurnController.This?.Decide();
         if (clear)
         {
             isClear = true;
@@ -120,16 +125,12 @@ public class GenericStageBehaviour : StageBehaviour
         return true;
     }
 
-    // A tie goes to the player.
+    // A tie goes to the player; on a balance stage the bar's side decides, as it decided the level.
     private static Material? WinnerMaterial()
     {
         var turns = TurnController.This;
         if (turns == null) return null;
-        var player = turns.Player();
-        var com = turns.Com();
-        int playerScore = player == null ? 0 : player.Score();
-        int comScore = com == null ? 0 : com.Score();
-        var winner = comScore > playerScore ? (HostBehaviour?)com : player;
+        var winner = turns.GetDuelScore().IsPlayerWin ? (HostBehaviour?)turns.Player() : turns.Com();
         return winner == null ? null : winner.m_block_material;
     }
 
@@ -157,6 +158,7 @@ public class GenericStageBehaviour : StageBehaviour
                     if (cell == null || !cell.Is(false, false)) continue;
                     MessageQueue.ON(cell.funcBrickCreate, material, null, delay, 0);
                     MessageQueue.ON(cell.funcScore, colour, null, delay + SWEEP_SCORE_DELAY, 0);
+                    nSweepBricks++;
                 }
                 counted++;
             }

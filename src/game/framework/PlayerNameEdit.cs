@@ -13,6 +13,9 @@ public class PlayerNameEdit : FrameworkBehaviour
 {
     public const string KEY = "Player.Name";
 
+    /// <summary>The player's name while none has been typed.</summary>
+    public const string FALLBACK = "You";
+
     public InputField? m_inputfield;
 
     /// <summary>Shown while the field is empty and not being edited.</summary>
@@ -34,6 +37,13 @@ public class PlayerNameEdit : FrameworkBehaviour
     protected override void OnDestroy()
     {
         if (m_inputfield is not null) m_inputfield.EndEdit -= OnEndEdit;
+    }
+
+    /// <summary>The name the player typed, or <see cref="FALLBACK"/> before one is stored.</summary>
+    public static string Current()
+    {
+        string stored = Preferences.GetString(KEY);
+        return string.IsNullOrEmpty(stored) ? FALLBACK : stored;
     }
 
     /// <summary>The name as the field shows it.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using BrickDuel.Game.Framework;
 using BrickDuel.Game.Toolkit;
 using BrickDuel.Platform.Maths;
 using BrickDuel.Platform.Objects;
@@ -9,7 +10,7 @@ namespace BrickDuel.Game.Metagame;
 /// <summary>A row of the leaderboard: rank, flag, name and level; <see cref="nScore"/> orders the rows.</summary>
 public class LeaderboardItem : ScrollItemBehaviour
 {
-    public const string YOU = "You";
+    public const string YOU = PlayerNameEdit.FALLBACK;
 
     public TextBehaviour? m_rank;
     public TextBehaviour? m_name;
@@ -26,19 +27,28 @@ public class LeaderboardItem : ScrollItemBehaviour
 
     public int nScore;
 
-    /// <summary>Shows a participant: a flag (kept as it is when there is none), a name and the level.</summary>
-    public void Set(Sprite? flag, string? name, int level)
+    /// <summary>The row is the player's own, whatever name the player typed.</summary>
+    public bool isPlayer;
+
+    /// <summary>Shows a participant: a flag (none shows no flag), a name and the level.</summary>
+    public void Set(Sprite? flag, string? name, int level, bool player = false)
     {
-        if (flag is not null) m_flag?.Set(flag);
+        if (m_flag != null)
+        {
+            if (flag is not null) m_flag.Set(flag);
+            if (m_flag.Image is { } image) image.Enabled = flag is not null;
+        }
         m_name?.Set(name ?? "");
         nScore = level;
+        isPlayer = player;
         m_level?.Set("LV." + level.ToString(CultureInfo.InvariantCulture));
-        m_highlight?.SetActive(name == YOU);
+        m_highlight?.SetActive(player);
     }
 
-    public void Rank(int rank)
+    /// <summary>Shows the row's place in the list (0 at the top) as a rank counted from 1.</summary>
+    public void Rank(int place)
     {
-        m_rank?.Set(rank.ToString(CultureInfo.InvariantCulture));
-        m_badge?.Set(rank >= 0 && rank < m_medals.Length ? m_medals[rank] : m_badgeColor);
+        m_rank?.Set((place + 1).ToString(CultureInfo.InvariantCulture));
+        m_badge?.Set(place >= 0 && place < m_medals.Length ? m_medals[place] : m_badgeColor);
     }
 }

@@ -2,31 +2,62 @@ using System.Globalization;
 using BrickDuel.Game.Framework;
 using BrickDuel.Game.Toolkit;
 using BrickDuel.Game.Turns;
+using BrickDuel.Platform.Objects;
 
 namespace BrickDuel.Game.Metagame;
 
-/// <summary>The result views' scores: both participants' names and final scores, taken from their scoreboards when the view shows.</summary>
+/// <summary>
+/// The result views' scores: both participants' names and the duel's own points as the level was
+/// decided (a balance stage's bar points included), and apart from them the bricks the winner's
+/// closing sweep brought in, shown as a bonus beside the winner's score.
+/// </summary>
 public class ResultScoreBehaviour : FrameworkBehaviour
 {
+    public const string BONUS_PREFIX = "+";
+
     public TextBehaviour? m_player_name;
     public TextBehaviour? m_player_score;
     public TextBehaviour? m_com_name;
     public TextBehaviour? m_com_score;
+
+    /// <summary>The bonus badge of each side, hidden unless that side won the sweep.</summary>
+    public GameObject? m_player_bonus;
+    public GameObject? m_com_bonus;
 
     protected override void OnEnable()
     {
         base.OnEnable();
         var turns = TurnController.This;
         if (turns == null) return;
-        Show(turns.Player(), m_player_name, m_player_score);
-        Show(turns.Com(), m_com_name, m_com_score);
+        var duel = turns.GetDuelScore();
+        Show(turns.Player(), m_player_name, m_player_score, duel.Player);
+        Show(turns.Com(), m_com_name, m_com_score, duel.Com);
+        int bonus = GenericStageBehaviour.Generic?.nSweepBricks ?? 0;
+        Bonus(m_player_bonus, duel.IsPlayerWin ? bonus : 0);
+        Bonus(m_com_bonus, duel.IsPlayerWin ? 0 : bonus);
     }
 
-    private static void Show(HostBehaviour? host, TextBehaviour? name, TextBehaviour? score)
+    private static void Show(HostBehaviour? host, TextBehaviour? name, TextBehaviour? score, float points)
     {
         if (host == null) return;
-        string? shown = host.HostName()?.GetValue();
+        string? shown = host.HostName()?.GetName();
+        if (string.IsNullOrEmpty(shown)) shown = host.HostName()?.GetValue();
         if (!string.IsNullOrEmpty(shown)) name?.Set(shown);
-        score?.Set(host.Score().ToString(CultureInfo.InvariantCulture));
+        score?.Set(Points(points));
+    }
+
+    /// <summary>Whole points as they are; a weighted bar's quarter points are kept, so a close result reads true.</summary>
+    public static string Points(float points) => MathF.Round(points, 2).ToString("0.##", CultureInfo.InvariantCulture);
+
+    private static void Bonus(GameObject? badge, int bricks)
+    {
+        if (badge == null) return;
+        if (bricks <= 0)
+        {
+            badge.SetActive(false);
+            return;
+        }
+        badge.GetComponentInChildren<TextBehaviour>(true)?.Set(BONUS_PREFIX + bricks.ToString(CultureInfo.InvariantCulture));
+        badge.SetActive(true);
     }
 }

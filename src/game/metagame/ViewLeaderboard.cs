@@ -36,7 +36,8 @@ public class ViewLeaderboard : SlidePage<ViewLeaderboard>
         PlayerItems.AddRange(GetComponentsInChildren<LeaderboardPlayerItem>(true));
         var flag = PlayerFlag();
         int level = GameBehaviour.GetCombineLevelNumber();
-        foreach (var item in PlayerItems) item.Set(flag, LeaderboardItem.YOU, level);
+        string name = PlayerNameEdit.Current();
+        foreach (var item in PlayerItems) item.Set(flag, name, level, true);
     }
 
     protected override void OnEnable()
@@ -51,25 +52,27 @@ public class ViewLeaderboard : SlidePage<ViewLeaderboard>
     {
         var list = ScrollView;
         if (list == null) return;
+        int level = GameBehaviour.GetCombineLevelNumber(true);
+        var others = LeaderboardRoster.Rows(LeaderboardRoster.Seed(), ROWS - 1, level, MIN_LEVEL, MAX_LEVEL);
         for (int i = 0; i < ROWS; i++)
         {
             var row = list.Create("")?.GetComponent<LeaderboardItem>();
             if (row == null) continue;
-            if (i < ROWS - 1)
-                row.Set(IoGameManager.GetCountryFlag(IoGameManager.GetRandomCountryName()), IoGameManager.GetRandomName(), LibraryBase.Random(MIN_LEVEL, MAX_LEVEL));
+            if (i < others.Count)
+                row.Set(IoGameManager.GetCountryFlag(others[i].Country), others[i].Name, others[i].Level);
             else
-                row.Set(PlayerFlag(), LeaderboardItem.YOU, GameBehaviour.GetCombineLevelNumber(true));
+                row.Set(PlayerFlag(), PlayerNameEdit.Current(), level, true);
             Items.Add(row);
         }
         Sort();
         // The fixed row tells the player where they stand in the list.
-        int place = Items.FindIndex(row => row.m_name?.GetValue() == LeaderboardItem.YOU);
+        int place = Items.FindIndex(row => row.isPlayer);
         if (place >= 0)
             foreach (var item in PlayerItems) item.Rank(place);
         if (list.Content is { } content) content.SizeDelta = new Vector2(content.SizeDelta.X, Items.Count * fRowHeight);
     }
 
-    /// <summary>Highest level first; each row takes its position as sibling index, place and rank (from 0).</summary>
+    /// <summary>Highest level first; each row takes its position as sibling index and place, and shows its rank from 1.</summary>
     public void Sort()
     {
         for (int i = 0; i < Items.Count; i++)

@@ -49,7 +49,7 @@ public class HostController : Behaviour
         if (!string.IsNullOrEmpty(comName))
         {
             var flag = IoGameManager.GetCountryFlag(FIXED_COUNTRY);
-            if (m_comflagbehaviour != null && flag != null) m_comflagbehaviour.Set(flag);
+            if (m_comflagbehaviour != null) m_comflagbehaviour.Set(flag);
             if (m_comhostnamebehaviour != null) m_comhostnamebehaviour.Set(comName, false);
             return;
         }

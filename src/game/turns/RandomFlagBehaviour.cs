@@ -11,10 +11,6 @@ public class RandomFlagBehaviour : FlagBehaviour
         Refresh();
     }
 
-    // A country without a flag leaves the shown one.
-    public void Refresh()
-    {
-        var sprite = HostInterface.GetRandomCountrySprite();
-        if (sprite != null) Set(sprite);
-    }
+    // A country without a flag shows none rather than the last one's.
+    public void Refresh() => Set(HostInterface.GetRandomCountrySprite());
 }

@@ -28,6 +28,9 @@ public partial class TurnController : Behaviour
     public ComBehaviour? m_combehaviour;
     public HostBehaviour? m_turnbehaviour;
 
+    /// <summary>The duel as it was decided, before the winner's sweep adds to a score; none until then.</summary>
+    public DuelScore? m_duelscore;
+
     public static TurnController? Get() => This;
 
     protected override void Awake()
@@ -154,6 +157,7 @@ public partial class TurnController : Behaviour
     public void Reset()
     {
         for (int i = 0; i < Hosts.Count; i++) Hosts[i].Reset();
+        m_duelscore = null;
     }
 
     /// <summary>Queued form of <see cref="NextTurn"/>: wParam a participant, lParam a boxed allowComAi.</summary>
@@ -248,16 +252,28 @@ public partial class TurnController : Behaviour
         Unfocus(ComDrawPanelController.Com, m_combehaviour);
     }
 
-    /// <summary>A tie is a clear.</summary>
+    /// <summary>
+    /// A tie is a clear. On a balance stage the scoreboards stay empty, so the bar decides: a
+    /// balance in the computer's favour fails the level, one at the centre or in the player's clears it.
+    /// </summary>
     public void funcClearCheck(object? wParam, object? lParam)
     {
         var stage = GenericStageBehaviour.Generic;
         if (stage == null) return;
-        int player = m_playerbehaviour == null ? 0 : m_playerbehaviour.Score();
-        int com = m_combehaviour == null ? 0 : m_combehaviour.Score();
-        if (player < com) stage.Failed(RESULT_DELAY, false);
-        else stage.Clear(RESULT_DELAY, false);
+        var duel = Decide();
+        if (duel.IsPlayerWin) stage.Clear(RESULT_DELAY, false);
+        else stage.Failed(RESULT_DELAY, false);
     }
+
+    /// <summary>Keeps the duel as it stands now as the level's outcome, unless one is kept already.</summary>
+    public DuelScore Decide()
+    {
+        m_duelscore ??= DuelScore.Of(m_playerbehaviour, m_combehaviour, BalanceBehaviour.This);
+        return m_duelscore.Value;
+    }
+
+    /// <summary>The duel as decided at the level's end, or as it stands while the level runs.</summary>
+    public DuelScore GetDuelScore() => m_duelscore ?? DuelScore.Of(m_playerbehaviour, m_combehaviour, BalanceBehaviour.This);
 
     /// <summary>Takes the turn away now and gives it back to the same participant after the delay.</summary>
     public void Loss(float delay)

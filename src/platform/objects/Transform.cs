@@ -131,6 +131,7 @@ public class Transform : Component
             LocalPosition = newParent is null ? worldPos : Vector3.Transform(worldPos, newParent.WorldToLocalMatrix);
         }
         MarkDirty();
+        OnParentChanged();
         GameObject.OnParentChanged(wasRoot);
     }
 
@@ -186,7 +187,11 @@ public class Transform : Component
         _parent?._children.Remove(this);
         _parent = null;
         _worldDirty = true;
+        OnParentChanged();
     }
+
+    /// <summary>Called when the transform has moved to another parent (or to none).</summary>
+    protected virtual void OnParentChanged() { }
 
     protected internal void MarkDirty()
     {

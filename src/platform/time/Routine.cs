@@ -56,6 +56,8 @@ public sealed class Routine
                 Stop();
                 return;
             }
+            // The body may have stopped this routine (hiding or destroying its own object, say).
+            if (IsFinished) return;
             if (!moved)
             {
                 _stack.Pop();

@@ -18,18 +18,22 @@ public sealed class RectTransform : Transform
     private Vector2 _sizeDelta = new(100, 100);
     private float _z;
 
-    public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Changed(); } }
-    public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; Changed(); } }
+    // The size, kept until this rectangle's or an enclosing one's size could have changed.
+    private Vector2 _size;
+    private bool _sizeDirty = true;
+
+    public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Resized(); } }
+    public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; Resized(); } }
     public Vector2 Pivot { get => _pivot; set { _pivot = value; Changed(); } }
     public Vector2 AnchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; Changed(); } }
-    public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; Changed(); } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; Resized(); } }
 
     /// <summary>Both anchors at once.</summary>
     public void SetAnchors(Vector2 min, Vector2 max)
     {
         _anchorMin = min;
         _anchorMax = max;
-        Changed();
+        Resized();
     }
 
     /// <summary>Stretches over the whole parent rectangle with the given margins (left, bottom, right, top).</summary>
@@ -39,7 +43,7 @@ public sealed class RectTransform : Transform
         _anchorMax = Vector2.One;
         _sizeDelta = new Vector2(-(left + right), -(bottom + top));
         _anchoredPosition = new Vector2((left - right) / 2f, (bottom - top) / 2f);
-        Changed();
+        Resized();
     }
 
     public override Vector3 LocalPosition
@@ -66,8 +70,11 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            var parentSize = ParentRect is { } p ? p.Size : Vector2.Zero;
-            return (_anchorMax - _anchorMin) * parentSize + _sizeDelta;
+            if (!_sizeDirty) return _size;
+            var parentSize = Parent is RectTransform p ? p.Size : Vector2.Zero;
+            _size = (_anchorMax - _anchorMin) * parentSize + _sizeDelta;
+            _sizeDirty = false;
+            return _size;
         }
     }
 
@@ -101,4 +108,23 @@ public sealed class RectTransform : Transform
 
     // A size change moves every child that is anchored to this rectangle.
     private void Changed() => MarkDirty();
+
+    private void Resized()
+    {
+        ForgetSize();
+        MarkDirty();
+    }
+
+    protected override void OnParentChanged() => ForgetSize();
+
+    // A size is worked out from the parent's, so a forgotten size means the whole subtree's is
+    // forgotten too: a cached size below a forgotten one never outlives it.
+    private void ForgetSize()
+    {
+        if (_sizeDirty) return;
+        _sizeDirty = true;
+        var children = Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform child) child.ForgetSize();
+    }
 }

@@ -36,6 +36,28 @@ public class StartupTests
         Assert.Equal(1, game.RewardInitializations);
     }
 
+    // A long frame early on (a debugger, a suspend, a slow first frame) lets the logo's 2 s wait
+    // end while start-up is still going; the logo then hides itself from inside its own routine.
+    [Theory]
+    [InlineData(1.9, 0)]
+    [InlineData(1.9, 1)]
+    [InlineData(1.9, 2)]
+    [InlineData(2.05, 0)]
+    [InlineData(2.05, 1)]
+    [InlineData(2.05, 2)]
+    [InlineData(2.5, 0)]
+    [InlineData(2.5, 1)]
+    [InlineData(2.5, 2)]
+    public void A_stall_early_in_start_up_still_reaches_the_main_screen(double stallSeconds, int atFrame)
+    {
+        using var game = new GameFixture();
+        game.Step(atFrame);
+        game.Host.Clock.SetNextStep(stallSeconds);
+        game.Step();
+        Assert.True(game.Host.StepUntil(() => game.IsLoaded("LevelMap") && ViewMain.Is(), 10));
+        Assert.Empty(game.Host.Faults);
+    }
+
     // The start-up work runs once whichever comes first: the publisher's ready notification or the interface scenes.
     [Theory]
     [InlineData(1)]     // ready before the interface scenes have loaded

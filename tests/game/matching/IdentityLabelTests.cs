@@ -42,4 +42,24 @@ public class IdentityLabelTests
         Assert.InRange(com.HostName()!.GetName().Length, 2, 11);
         Assert.NotNull(com.Flag()!.GetSprite());
     }
+
+    [Fact]
+    public void A_country_without_a_flag_shows_no_flag_rather_than_the_last_one()
+    {
+        using var game = MatchSearchTests.WithFlags();
+        game.Game.Engine.Device.Locale = new CultureInfo("ja-JP");
+        game.Open("Stage04");
+        var com = game.Turns.Com()!;
+        Assert.NotNull(com.Flag()!.GetSprite());
+
+        // Every country the draws can give is one the flag atlas lacks.
+        BrickDuel.Game.Services.IoGameManager.Instance!.flagList = new Dictionary<string, BrickDuel.Platform.Render.Sprite>();
+        HostController.This!.Refresh(null);
+        Assert.Null(com.Flag()!.GetSprite());
+        Assert.False(com.Flag()!.Image()!.Enabled);
+
+        com.Flag()!.Set(game.Turns.Player()!.Flag()!.GetSprite());
+        HostController.This!.Refresh("Tutorial Coach");
+        Assert.Null(com.Flag()!.GetSprite());
+    }
 }

@@ -140,12 +140,42 @@ public class TurnSequenceTests
         turns.Com()!.Score(com);
 
         turns.LevelComplete();
-        game.Game.Host.StepSeconds(TurnController.CLEAR_CHECK_DELAY - 0.1);
+        game.Game.Host.StepSeconds(2.35 - 0.1);
         Assert.False(game.Stage.IsComplete());
         game.Game.Host.StepSeconds(0.2);
 
         Assert.Equal(cleared, game.Stage.IsClear());
         Assert.Equal(!cleared, game.Stage.IsFailed());
+        Assert.Equal(new DuelScore(player, com, false, cleared), turns.GetDuelScore());
+    }
+
+    // Stage06 shows the duel on a balance bar: the scoreboards stay empty and the handle's side
+    // decides, the centre counting as the player's, as a tie does elsewhere.
+    // points the player put on the bar, points the computer put on it, cleared
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(6f, 6f, true)]
+    [InlineData(7.5f, 6f, true)]
+    [InlineData(6f, 6.25f, false)]
+    [InlineData(0f, 3f, false)]
+    public void On_a_balance_stage_the_bar_decides_the_level(float player, float com, bool cleared)
+    {
+        using var game = new StageFixture();
+        game.Open("Stage06", 5);
+        Assert.True(game.Game.Host.StepUntil(() => game.Stage.IsPlay(), 3));
+        var bar = BrickDuel.Game.Board.BalanceBehaviour.This;
+        Assert.NotNull(bar);
+        bar.Score(player);
+        bar.Score(-com);
+
+        game.Turns.LevelComplete();
+        game.Game.Host.StepSeconds(2.35 + 0.1);
+
+        Assert.Equal(0, game.Turns.Player()!.Score());
+        Assert.Equal(0, game.Turns.Com()!.Score());
+        Assert.Equal(cleared, game.Stage.IsClear());
+        Assert.Equal(!cleared, game.Stage.IsFailed());
+        Assert.Equal(new DuelScore(player, com, true, cleared), game.Turns.GetDuelScore());
     }
 
     [Fact]

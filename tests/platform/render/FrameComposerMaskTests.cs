@@ -64,7 +64,7 @@ public class FrameComposerMaskTests
             "scissor 512,974 100x100",
             "triangles solid x6",
             "scissor 412,924 200x200",
-            "triangles solid x12",         // the apart mask's own image (its child is never drawn), then "in outer"
+            "triangles solid x6",          // "in outer": the apart mask lies outside the clip, image and child alike
             "scissor end",
         ], scene.Compose().Describe());
         Assert.DoesNotContain("#00FF00FF", scene.List.QuadColours());

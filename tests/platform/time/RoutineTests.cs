@@ -79,4 +79,65 @@ public class RoutineTests
         f.Step(20);
         Assert.Single(stopped);
     }
+
+    // A routine may hide its own object or stop itself and then carry on to its end.
+    public static TheoryData<string> SelfStops => new() { "hide", "stop-all", "stop-self" };
+
+    [Theory]
+    [MemberData(nameof(SelfStops))]
+    public void Routine_that_stops_itself_ends_cleanly(string how)
+    {
+        using var f = new EngineFixture();
+        var host = new GameObject("h").AddComponent<Host>();
+        var after = new List<string>();
+        Routine? self = null;
+        IEnumerator Body()
+        {
+            yield return null;
+            switch (how)
+            {
+                case "hide": host.GameObject.SetActive(false); break;
+                case "stop-all": host.StopAllCoroutines(); break;
+                default: host.StopCoroutine(self); break;
+            }
+            after.Add("ran on");
+            yield return Nested(after);
+            after.Add("never");
+        }
+        self = host.StartCoroutine(Body());
+        f.Step(5);
+        Assert.Empty(f.Host.Faults);
+        Assert.Equal(["ran on"], after);
+        Assert.True(self!.IsFinished);
+    }
+
+    private static IEnumerator Nested(List<string> log)
+    {
+        log.Add("nested");
+        yield return null;
+    }
+
+    [Fact]
+    public void A_faulty_routine_ends_alone_with_a_logged_error()
+    {
+        using var f = new EngineFixture();
+        f.Host.ThrowOnFault = false;
+        var host = new GameObject("h").AddComponent<Host>();
+        var healthy = new List<int>();
+        IEnumerator Faulty()
+        {
+            yield return null;
+            throw new InvalidOperationException("routine broke");
+        }
+        IEnumerator Counting()
+        {
+            while (true) { healthy.Add(GameTime.FrameCount); yield return null; }
+        }
+        var bad = host.StartCoroutine(Faulty());
+        host.StartCoroutine(Counting());
+        f.Step(4);
+        Assert.True(bad!.IsFinished);
+        Assert.Equal(5, healthy.Count); // at its start, then in each of the four frames
+        Assert.Contains(f.Host.LogSink.Lines, l => l.Message.Contains("routine broke"));
+    }
 }

@@ -60,4 +60,43 @@ public class RectTransformTests
         Assert.True(child.ContainsWorldPoint(new Vector3(-150, -50, 0)));
         Assert.False(child.ContainsWorldPoint(new Vector3(150, -50, 0)));
     }
+
+    public enum Resize { ParentSize, ParentAnchors, GrandparentSize, GrandparentStretch, MoveToOtherParent }
+
+    // Sizes are kept between reads; each change here must reach a stretched grandchild read before it.
+    [Theory]
+    [InlineData(Resize.ParentSize, 300f)]
+    [InlineData(Resize.ParentAnchors, 800f)]
+    [InlineData(Resize.GrandparentSize, 600f)]
+    [InlineData(Resize.GrandparentStretch, 800f)]
+    [InlineData(Resize.MoveToOtherParent, 50f)]
+    public void A_kept_size_follows_every_change_above_it(Resize change, float expectedWidth)
+    {
+        using var f = new EngineFixture();
+        var grandparent = Parent(400, 200);
+        var parent = (RectTransform)GameObject.CreateUI("parent", grandparent).Transform;
+        parent.SetAnchors(Vector2.Zero, Vector2.One);
+        parent.SizeDelta = Vector2.Zero;
+        var child = (RectTransform)GameObject.CreateUI("child", parent).Transform;
+        child.SetAnchors(Vector2.Zero, Vector2.One);
+        child.SizeDelta = Vector2.Zero;
+        var other = Parent(50, 50);
+        Assert.Equal(new Vector2(400, 200), child.Size);
+
+        switch (change)
+        {
+            case Resize.ParentSize: parent.SizeDelta = new Vector2(-100, 0); break;
+            case Resize.ParentAnchors: parent.SetAnchors(Vector2.Zero, new Vector2(2, 1)); break;
+            case Resize.GrandparentSize: grandparent.SizeDelta = new Vector2(600, 200); break;
+            case Resize.GrandparentStretch:
+                var canvas = Parent(800, 400);
+                grandparent.SetParent(canvas, false);
+                grandparent.Stretch();
+                break;
+            case Resize.MoveToOtherParent: child.SetParent(other, false); break;
+        }
+
+        Assert.Equal(expectedWidth, child.Size.X, 3);
+        Assert.Equal(expectedWidth, child.Rect.Width, 3);
+    }
 }

@@ -17,6 +17,10 @@ namespace BrickDuel.Game.Content.Metagame;
 public static class ResultTemplates
 {
     private static readonly Vector2 ScoreCardSize = new(880, 520);
+    private static readonly Vector2 BonusSize = new(210, 84);
+
+    /// <summary>Seconds after the result shows before the sweep's bonus pops in.</summary>
+    private const float BonusDelay = 0.6f;
 
     public static GameObject BuildClear()
     {
@@ -58,14 +62,14 @@ public static class ResultTemplates
         var card = S.RoundedCard(root, centre, ScoreCardSize);
         S.Ribbon(card, ribbon, color, edge, 700);
         var scores = card.GameObject.AddComponent<ResultScoreBehaviour>();
-        (scores.m_player_name, scores.m_player_score) = Side(card, -220, "YOU", Palette.Player);
-        (scores.m_com_name, scores.m_com_score) = Side(card, 220, "RIVAL", Palette.Computer);
+        (scores.m_player_name, scores.m_player_score, scores.m_player_bonus) = Side(card, -220, "YOU", Palette.Player);
+        (scores.m_com_name, scores.m_com_score, scores.m_com_bonus) = Side(card, 220, "RIVAL", Palette.Computer);
         var vs = S.Centred("Versus", card, new Vector2(0, -40), new Vector2(140, 140));
         S.Edge(S.Disc(vs, Palette.Ink), S.SoftShadow, 6);
         S.Heading(S.Centred("Text", vs, new Vector2(0, 2), new Vector2(140, 100)), "VS", 64, Palette.Sun, Palette.Ink);
     }
 
-    private static (Toolkit.TextBehaviour, Toolkit.TextBehaviour) Side(RectTransform card, float x, string name, Color color)
+    private static (Toolkit.TextBehaviour, Toolkit.TextBehaviour, GameObject) Side(RectTransform card, float x, string name, Color color)
     {
         var panel = S.Centred(name, card, new Vector2(x, -40), new Vector2(360, 330));
         S.Edge(S.Rounded(panel, S.Row, 48), S.RowEdge, 8);
@@ -76,7 +80,26 @@ public static class ResultTemplates
         S.Rounded(bar, color, 5);
         var score = S.Centred("Score", panel, new Vector2(0, -50), new Vector2(330, 170));
         var scoreField = M.HeadingField(score, "0", 150, color, Palette.Ink);
-        return (nameField, scoreField);
+        return (nameField, scoreField, Bonus(panel, color));
+    }
+
+    // The sweep's bricks, apart from the duel's score: a badge on the panel's lower edge that pops in
+    // a moment after the result shows.
+    private static GameObject Bonus(RectTransform panel, Color color)
+    {
+        var badge = S.Centred("Bonus", panel, new Vector2(0, -165), BonusSize);
+        var back = S.Rounded(badge, Palette.Sun, BonusSize.Y / 2f);
+        back.RaycastTarget = false;
+        S.Edge(back, Palette.SunShade, 6);
+        var text = S.Centred("Text", badge, new Vector2(0, 2), BonusSize);
+        M.HeadingField(text, "+0", 60, Palette.Cream, color);
+        var pop = badge.GameObject.AddComponent<BrickDuel.Game.Board.ChubbyBehaviour>();
+        pop.AutoStart = true;
+        pop.delay = BonusDelay;
+        pop.m_Power = 0.3f;
+        pop.fPower = 0.3f;
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
     }
 
     private static void Stars(RectTransform root, Vector2 centre)

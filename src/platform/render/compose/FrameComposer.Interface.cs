@@ -100,10 +100,15 @@ public sealed partial class FrameComposer
 
     private void DrawGraphic(Graphic graphic, RectTransform rt, float alpha, in Matrix4x4 worldToScreen)
     {
-        var to = ScreenTransform.FromMatrix(rt.LocalToWorldMatrix * worldToScreen);
-        var rect = rt.Rect;
         var color = graphic.Color * graphic.Tint;
         color.A *= alpha;
+        if (color.A <= 0) return;
+        var to = ScreenTransform.FromMatrix(rt.LocalToWorldMatrix * worldToScreen);
+        var rect = rt.Rect;
+        TextLayout? layout = null;
+        if (graphic is Text text && (layout = LayoutOf(text, rect, to)) is null) return;
+        // What lies wholly outside the clip (or the screen) would be cut away pixel by pixel.
+        if (!Shows(layout is null ? Bounds(to, rect) : TextBounds(layout, rect, to), EffectReach(graphic))) return;
         _list.Effect = ShaderEffects.Of(graphic.Material);
 
         var components = graphic.GameObject.Components;
@@ -116,23 +121,55 @@ public sealed partial class FrameComposer
             var d = effect.EffectDistance;
             if (effect is Outline)
             {
-                DrawShape(graphic, rect, to.Shifted(CanvasOffset(d.X, d.Y)), shade);
-                DrawShape(graphic, rect, to.Shifted(CanvasOffset(d.X, -d.Y)), shade);
-                DrawShape(graphic, rect, to.Shifted(CanvasOffset(-d.X, d.Y)), shade);
-                DrawShape(graphic, rect, to.Shifted(CanvasOffset(-d.X, -d.Y)), shade);
+                DrawShape(graphic, rect, to.Shifted(CanvasOffset(d.X, d.Y)), shade, layout);
+                DrawShape(graphic, rect, to.Shifted(CanvasOffset(d.X, -d.Y)), shade, layout);
+                DrawShape(graphic, rect, to.Shifted(CanvasOffset(-d.X, d.Y)), shade, layout);
+                DrawShape(graphic, rect, to.Shifted(CanvasOffset(-d.X, -d.Y)), shade, layout);
             }
             else
             {
-                DrawShape(graphic, rect, to.Shifted(CanvasOffset(d.X, d.Y)), shade);
+                DrawShape(graphic, rect, to.Shifted(CanvasOffset(d.X, d.Y)), shade, layout);
             }
         }
-        DrawShape(graphic, rect, to, color.ToColor32());
+        DrawShape(graphic, rect, to, color.ToColor32(), layout);
         _list.Effect = DrawEffect.None;
+    }
+
+    // How far, in pixels, the graphic's shadows and outlines reach beyond it.
+    private float EffectReach(Graphic graphic)
+    {
+        float reach = 0;
+        var components = graphic.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Shadow { IsActiveAndEnabled: true } effect) continue;
+            var d = effect.EffectDistance;
+            reach = Math.Max(reach, _canvasPlane.AxisX.Length() * MathF.Abs(d.X) + _canvasPlane.AxisY.Length() * MathF.Abs(d.Y));
+        }
+        return reach;
+    }
+
+    // Whether a screen box, grown by a reach, meets the clip in force or, without one, the screen.
+    // A pixel is painted only when its centre is covered, so a box touching the edge paints nothing
+    // inside; the extra pixel of margin absorbs rounding.
+    private bool Shows(Rect bounds, float reach)
+    {
+        float margin = reach + 1f;
+        var clip = _clip ?? new Rect(0, 0, _list.Width, _list.Height);
+        return bounds.XMax + margin > clip.XMin && bounds.XMin - margin < clip.XMax
+            && bounds.YMax + margin > clip.YMin && bounds.YMin - margin < clip.YMax;
+    }
+
+    // The box around a local rectangle's corners on the screen, unrounded and unclamped.
+    private static Rect Bounds(in ScreenTransform to, Rect r)
+    {
+        Vector2 a = to.Apply(r.XMin, r.YMin), b = to.Apply(r.XMin, r.YMax), c = to.Apply(r.XMax, r.YMax), d = to.Apply(r.XMax, r.YMin);
+        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
     private Vector2 CanvasOffset(float x, float y) => _canvasPlane.AxisX * x + _canvasPlane.AxisY * y;
 
-    private void DrawShape(Graphic graphic, Rect rect, in ScreenTransform to, Color32 color)
+    private void DrawShape(Graphic graphic, Rect rect, in ScreenTransform to, Color32 color, TextLayout? layout)
     {
         if (color.A == 0) return;
         switch (graphic)
@@ -143,8 +180,8 @@ public sealed partial class FrameComposer
             case RawImage raw:
                 ImageGeometry.AddQuad(_list, raw.Texture, to, rect, raw.UvRect, color);
                 break;
-            case Text text:
-                DrawText(text, rect, to, color);
+            case Text when layout is not null:
+                DrawText(layout, rect, to, color);
                 break;
         }
     }
@@ -176,23 +213,49 @@ public sealed partial class FrameComposer
         }
     }
 
-    private void DrawText(Text text, Rect rect, in ScreenTransform to, Color32 color)
+    // The label's lines laid out for its size on the screen; null when it is squashed flat.
+    private TextLayout? LayoutOf(Text text, Rect rect, in ScreenTransform to)
     {
         float unitX = to.AxisX.Length(), unitY = to.AxisY.Length();
-        if (unitX == 0 || unitY == 0) return;
+        if (unitX == 0 || unitY == 0) return null;
         if (!_layouts.TryGetValue(text, out var layout))
         {
             layout = new TextLayout();
             _layouts.Add(text, layout);
         }
         layout.Update(text, rect.Width * unitX, rect.Height * unitY, unitY, _measurer);
+        return layout;
+    }
 
-        var right = to.AxisX / unitX;
-        var down = -to.AxisY / unitY;
+    private void DrawText(TextLayout layout, Rect rect, in ScreenTransform to, Color32 color)
+    {
+        var right = Vector2.Normalize(to.AxisX);
+        var down = -Vector2.Normalize(to.AxisY);
         var topLeft = to.Apply(rect.XMin, rect.YMax);
         float rotation = MathF.Atan2(right.Y, right.X) * (180f / MathF.PI);
         foreach (ref readonly var line in layout.Lines)
             _list.AddText(new TextRun(line.Text, topLeft + right * line.X + down * line.Y, layout.PixelSize, rotation, color));
+    }
+
+    // The rectangle and every line in it (lines may run past it), with room for glyphs that
+    // reach beyond their advance.
+    private static Rect TextBounds(TextLayout layout, Rect rect, in ScreenTransform to)
+    {
+        var box = Bounds(to, rect);
+        var right = Vector2.Normalize(to.AxisX);
+        var down = -Vector2.Normalize(to.AxisY);
+        var topLeft = to.Apply(rect.XMin, rect.YMax);
+        float size = layout.PixelSize, overhang = size * 0.25f;
+        Vector2 min = box.Min, max = box.Max;
+        foreach (ref readonly var line in layout.Lines)
+        {
+            var origin = topLeft + right * (line.X - overhang) + down * (line.Y - overhang);
+            var across = right * (line.Width + 2 * overhang);
+            var along = down * (size + 2 * overhang);
+            min = Vector2.Min(min, Vector2.Min(Vector2.Min(origin, origin + across), Vector2.Min(origin + along, origin + across + along)));
+            max = Vector2.Max(max, Vector2.Max(Vector2.Max(origin, origin + across), Vector2.Max(origin + along, origin + across + along)));
+        }
+        return Rect.FromMinMax(min, max);
     }
 
     // The largest rectangle of the sprite's shape inside the element's, kept at the element's pivot.
