@@ -25,23 +25,29 @@ internal sealed class DesktopHost
     private const string AppFolder = "BrickDuel";
 
     private readonly DesktopOptions _options;
+    private readonly DesktopLogging _logging;
+    private readonly (int Width, int Height)? _screen;
     private readonly IPreferences? _preferences;
 
-    private DesktopHost(DesktopOptions options, IPreferences? preferences)
+    private DesktopHost(DesktopOptions options, DesktopLogging logging, (int Width, int Height)? screen, IPreferences? preferences)
     {
         _options = options;
+        _logging = logging;
+        _screen = screen;
         _preferences = preferences;
     }
 
     public static int Run(DesktopOptions options)
     {
-        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
+        var windowSystem = new NativeWindowSystem();
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable, windowSystem) is { } problem)
         {
             Console.Error.WriteLine(problem);
             return ExitCode.NoDisplay;
         }
-        using var logging = DesktopLogging.Start(DataPaths.LogFile(AppFolder));
+        using var logging = DesktopLogging.Start(DataPaths.DataFolder(AppFolder));
         IPreferences? preferences = null;
+        int code;
         try
         {
             // Built-in scenes and the screen tour run on throwaway preferences: the player's file stays untouched.
@@ -50,33 +56,39 @@ internal sealed class DesktopHost
         catch (PreferencesFileException e)
         {
             Console.Error.WriteLine(e.Message);
+            logging.End(ExitCode.Usage);
             return ExitCode.Usage;
         }
         try
         {
-            return new DesktopHost(options, preferences).RunWindow();
+            code = new DesktopHost(options, logging, windowSystem.ScreenSize, preferences).RunWindow();
         }
         catch (Exception e)
         {
             Log.Exception(e, "The desktop host failed");
-            return ExitCode.Failure;
+            code = ExitCode.Failure;
         }
         finally
         {
             (preferences as IDisposable)?.Dispose(); // already done by the engine when the game ran
         }
+        logging.End(code);
+        return code;
     }
 
     private int RunWindow()
     {
         RaylibLog.Attach();
         SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(_options.Width, _options.Height, Title);
+        var (width, height, tooLarge) = WindowSize.Clamp(_options.Width, _options.Height, _screen);
+        if (tooLarge is not null) Log.Warning(tooLarge);
+        InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
             Console.Error.WriteLine("Could not open a window: the display refused it (see the log above).");
             return ExitCode.NoDisplay;
         }
+        _logging.Keep();
         try
         {
             SetExitKey(KeyboardKey.Null); // Escape belongs to the game: it is the back button

@@ -41,4 +41,67 @@ public class WindowTests
         Assert.True(run.ExitCode == exitCode, run.ToString());
         Assert.Contains(message, run.StandardOutput + run.StandardError);
     }
+
+    // The window library crashed the process on each of these before any check ran.
+    [SkippableTheory]
+    [InlineData(":987", null, "The X display ':987' does not answer")]
+    [InlineData("garbage", null, "The X display 'garbage' does not answer")]
+    [InlineData(null, "wayland-0", "Only a Wayland display is set")]
+    public void A_display_that_cannot_take_the_window_is_named_and_the_last_log_survives(string? display, string? wayland, string message)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The window needs X11 only on Linux.");
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File("BrickDuel"));
+        File.WriteAllText(folder.File("BrickDuel/brickduel.log"), "the last good run");
+
+        var run = GameProcess.Run(["--frames", "1", "--prefs", folder.File("p.json")], new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland, ["XDG_DATA_HOME"] = folder.Path,
+        });
+
+        Assert.True(run.ExitCode == 3, run.ToString());
+        Assert.StartsWith(message, run.StandardError);
+        Assert.Equal("the last good run", File.ReadAllText(folder.File("BrickDuel/brickduel.log")));
+    }
+
+    [SkippableFact]
+    public void A_window_larger_than_the_screen_is_clamped_and_the_log_is_dated_and_closed()
+    {
+        var launcher = DisplayLauncher.Find();
+        Skip.If(launcher is null, DisplayLauncher.Missing);
+        using var folder = new TempFolder();
+
+        var run = GameProcess.Run(
+            ["--frames", "30", "--width", "20000", "--height", "20000", "--prefs", folder.File("p.json")],
+            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = folder.Path },
+            launcher);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("The window of 20000 × 20000 does not fit the screen", run.StandardError);
+        string log = File.ReadAllText(folder.File("BrickDuel/brickduel.log"));
+        Assert.Matches(@"^\d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}\.\d{3} Brick Duel \d+\.\d+\.\d+, run started \d{4}-\d{2}-\d{2}", log);
+        Assert.Matches(@"Run ended \d{4}-\d{2}-\d{2} [^\n]* with exit code 0\s*$", log);
+    }
+
+    [SkippableFact]
+    public void A_damaged_font_falls_back_to_a_sound_one_with_a_warning()
+    {
+        var launcher = DisplayLauncher.Find();
+        Skip.If(launcher is null, DisplayLauncher.Missing);
+        const string dejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+        Skip.IfNot(File.Exists(dejaVu), "The DejaVu font (Debian package fonts-dejavu-core) is not installed.");
+        using var folder = new TempFolder();
+        string damaged = folder.File("half.ttf");
+        byte[] bytes = File.ReadAllBytes(dejaVu);
+        File.WriteAllBytes(damaged, bytes[..(bytes.Length / 3)]);
+
+        var run = GameProcess.Run(
+            ["--frames", "20", "--font", damaged, "--prefs", folder.File("p.json")],
+            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = folder.Path, ["BRICKDUEL_FONT"] = null },
+            launcher);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains($"The font {damaged} cannot be used", run.StandardError);
+        Assert.Contains("Text font: /", run.StandardError);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using BrickDuel.Desktop.Backend.Fonts;
 using BrickDuel.Platform.Diagnostics;
 using BrickDuel.Platform.Render.Compose;
 using Raylib_cs;
@@ -31,11 +32,17 @@ internal sealed unsafe class RaylibFont : ITextMeasurer, IDisposable
 
     public static RaylibFont Load(string? requestedPath)
     {
-        string? path = FontLocator.Find(requestedPath);
-        if (path is not null)
+        foreach (string path in FontLocator.Candidates(requestedPath))
         {
-            int[] codepoints = Codepoints();
-            var font = LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            // The rasteriser trusts the file: a damaged one is caught here, not in native code.
+            var file = FontFile.Read(path, out string? problem);
+            if (file is null)
+            {
+                Log.Warning($"The font {path} cannot be used: {problem}; trying another");
+                continue;
+            }
+            int[] codepoints = Array.FindAll(Codepoints(), file.CanDraw);
+            var font = LoadFontFromMemory(".ttf", file.Data, BaseSize, codepoints, codepoints.Length);
             if (IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != GetFontDefault().Texture.Id)
             {
                 SetTextureFilter(font.Texture, TextureFilter.Bilinear);
