@@ -5,6 +5,7 @@ using BrickDuel.Game.Matching;
 using BrickDuel.Game.Toolkit;
 using BrickDuel.Game.Turns;
 using BrickDuel.Platform.Input;
+using BrickDuel.Platform.Maths;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Render;
 
@@ -18,6 +19,7 @@ namespace BrickDuel.Game.Drawing;
 /// </summary>
 public class DragBlockBehaviour : Behaviour, IPointerDownHandler
 {
+    /// <summary>How far a block carried by a finger sits above it, so the finger does not hide it.</summary>
     public const float LIFT = 3f;
     public const float RETURN_TIME = 0.15f;
     public const float DROP_VISUAL_Z = -0.65f;
@@ -29,6 +31,14 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
     public ChubbyBehaviour? m_chubbybehaviour;
     public readonly List<BrickBehaviour> Bricks = [];
     public tagTouch? m_touch;
+
+    /// <summary>Where the block was made on the pad: a refused drop flies back here.</summary>
+    public Vector3? vHome;
+
+    /// <summary>The tint of a block held over cells it cannot land on.</summary>
+    public static readonly Color BLOCKED_TINT = new(1f, 0.55f, 0.55f, 0.7f);
+
+    private bool isTinted;
 
     public static DragBlockBehaviour? Get() => This;
 
@@ -50,6 +60,7 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
     {
         var turns = TurnController.This;
         if (turns == null || !turns.IsPlayer()) return;
+        vHome ??= Transform.Position;
         m_touch = TouchInterface.Get(e);
         // The tutorial's hint stops here once the tutorial phases can be stopped.
     }
@@ -69,20 +80,22 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
                 m_touch = null;
                 return;
             }
-            Follow(Input.TouchCount > 0 ? Input.GetTouch(0).Position : new Vector2(Input.MousePosition.X, Input.MousePosition.Y));
+            bool touch = Input.TouchCount > 0;
+            Follow(touch ? Input.GetTouch(0).Position : new Vector2(Input.MousePosition.X, Input.MousePosition.Y), touch);
         }
         Snap();
     }
 
-    // The lift keeps the block visible above the finger.
-    private void Follow(Vector2 screen)
+    // The lift keeps the block visible above a finger; a mouse pointer hides nothing, so under a
+    // mouse the block sits right under it, as in the development environment.
+    private void Follow(Vector2 screen, bool touch)
     {
         var camera = Game.Framework.Framework.PointerCamera;
         if (camera == null) return;
         var own = Transform.Position;
         float depth = Vector3.Distance(camera.Transform.Position, own);
         var world = camera.ScreenToWorldPoint(new Vector3(screen, depth));
-        float lift = Game.Framework.Platform.IsEditor ? 0f : LIFT;
+        float lift = touch && !Game.Framework.Platform.IsEditor ? LIFT : 0f;
         Transform.Position = new Vector3(world.X, world.Y + lift, own.Z);
     }
 
@@ -97,7 +110,32 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
             if (brick == null) continue;
             brick.Snap(allow && grid != null ? grid.GetGrid(brick.GetGridPosition()) : null);
         }
+        Tint(!allow && IsOverBoard());
         CrossEffect();
+    }
+
+    /// <summary>Whether some brick is over a cell of the board, free or not.</summary>
+    public bool IsOverBoard()
+    {
+        var grid = GridController.This;
+        if (grid == null) return false;
+        for (int i = 0; i < Bricks.Count; i++)
+        {
+            var brick = Bricks[i];
+            if (brick == null) continue;
+            var v = brick.GetGridPosition();
+            if (v.X >= 0 && v.Y >= 0 && grid.GetGrid(v) != null) return true;
+        }
+        return false;
+    }
+
+    // Held over cells it cannot land on, the block is tinted; where it can land the ghost shows instead.
+    private void Tint(bool on)
+    {
+        if (on == isTinted) return;
+        isTinted = on;
+        for (int i = 0; i < Bricks.Count; i++)
+            if (Bricks[i]?.Renderer() is SpriteRenderer sprite) sprite.Color = on ? BLOCKED_TINT : Color.White;
     }
 
     /// <summary>Whether every brick would land on a free cell of the board (and, in the tutorial, on a target cell).</summary>
@@ -130,6 +168,7 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
         }
         if (AllowDrop(true))
         {
+            Tint(false);
             var grid = GridController.This;
             for (int i = 0; i < Bricks.Count; i++)
             {
@@ -162,10 +201,14 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
             return;
         }
         if (!IsPlayerTurn()) return;
+        Tint(false);
         // The tutorial phase replays here once the tutorial phases can be replayed.
+        // Back to the place on the pad where it was drawn, or the pad itself for a block never picked up.
         var panel = PlayerDrawPanelController.Player;
-        if (panel == null) return;
-        var home = panel.GetPosition();
+        Vector3 home;
+        if (vHome is { } drawn) home = drawn;
+        else if (panel != null) home = new Vector3(panel.GetPosition(), 0f);
+        else return;
         Translate().ON(home.X, home.Y, 0f, RETURN_TIME, 0f, -1f, END_ACTION.NOTHING);
     }
 

@@ -29,7 +29,8 @@ public class ButtonBehaviour : FrameworkBehaviour, IPointerClickHandler, IPointe
     /// <summary>What a click does, through the same checks as the pointer.</summary>
     public void Click()
     {
-        if (!UserInterface.active) return;
+        // The pointer passes over a button that switched itself off, so it does not even sound.
+        if (!UserInterface.active || !IsActiveAndEnabled) return;
         SoundControllerBase.Button?.ON(0f);
         bool enabled = m_button is null || (m_button.Enabled && m_button.Interactable);
         if (enabled && IsAllow()) ONCLICK();

@@ -16,6 +16,7 @@ public class CTime : FrameworkBehaviour
     public readonly List<object> Instances = [];
 
     private bool _ranOnce;
+    private bool _returning;
 
     protected override void Start()
     {
@@ -30,6 +31,7 @@ public class CTime : FrameworkBehaviour
         fStart = Get();
         fEnd = scale;
         fLerp = 0;
+        _returning = false;
         fSpeed = duration == 0 ? 0 : 1f / duration;
         Instances.Add(requester);
         Enable(true);
@@ -42,6 +44,7 @@ public class CTime : FrameworkBehaviour
         fStart = Get();
         fEnd = 1f;
         fLerp = 0;
+        _returning = true;
         Enable(true);
     }
 
@@ -70,7 +73,10 @@ public class CTime : FrameworkBehaviour
 
     protected override void Update()
     {
-        fLerp += GameTime.DeltaTime * fSpeed;
+        // A transition of no duration lands at once. The way back to 1 runs on real time: on game
+        // time a scale at or near 0 would hold the game (nearly) frozen after the last requester let go.
+        float step = _returning ? GameTime.UnscaledDeltaTime : GameTime.DeltaTime;
+        fLerp = fSpeed <= 0f ? 1f : fLerp + step * fSpeed;
         if (fLerp >= 1f)
         {
             // The easing overshoots past its peak once progress passes 1; land on the target itself.

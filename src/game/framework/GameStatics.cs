@@ -100,6 +100,15 @@ public static class GameStatics
         Metagame.ViewLeaderboard.This = null;
         Metagame.ViewShop.This = null;
         Metagame.Wallet.This = null;
+        Metagame.WalletBehaviour.This = null;
+        Metagame.uiGold.This = null;
+        Metagame.GoldBehaviour.Golds.Clear();
+        Metagame.ItemAssembleBase.Base = null;
+        Metagame.Booster.Boosters.Clear();
+        Metagame.BoosterSelectController.This = null;
+        Metagame.HeartController.This = null;
+        Metagame.HeartBehaviour.Hearts.Clear();
+        Metagame.ViewHeart.This = null;
         Matching.ViewMatching.This = null;
         Turns.ViewTurnBoard.This = null;
         Turns.TurnCounterController.This = null;

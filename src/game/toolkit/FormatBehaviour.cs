@@ -10,16 +10,23 @@ public class FormatBehaviour : TextBehaviour
     public bool isInitialize;
 
     private string? m_last;
+    private string? m_lastFormat;
+    private string? m_lastShown;
 
     protected override void Start() => Initialize();
 
+    /// <summary>Always writes, so text put on the label by other means is replaced.</summary>
     public override void Set(string? text)
     {
         Initialize();
-        // A label set every frame to the same value builds no new text.
-        if (m_last is not null && m_last == text) return;
-        m_last = text;
-        base.Set(string.IsNullOrEmpty(m_format) ? text : Format(m_format, text));
+        // A label set every frame to the same value builds no new text, but still writes it.
+        if (m_lastShown is null || m_last != text || !ReferenceEquals(m_lastFormat, m_format))
+        {
+            m_last = text;
+            m_lastFormat = m_format;
+            m_lastShown = string.IsNullOrEmpty(m_format) ? text ?? "" : Format(m_format, text);
+        }
+        base.Set(m_lastShown);
     }
 
     private void Initialize()

@@ -25,10 +25,14 @@ public class TurnAlertBehaviour : Behaviour
         if (ReferenceEquals(This, this)) This = null;
     }
 
-    /// <summary>Opens the alert unless one is open, closes the hurry-up overlay and blocks input for 1 s.</summary>
+    /// <summary>
+    /// Opens the alert, closes the hurry-up overlay and blocks input for 1 s. An alert still on
+    /// screen from the hand-over before (it outlasts its input block) gives way to the new one, so
+    /// a quick hand-over is announced for the right participant and gets its input block too.
+    /// </summary>
     public static void ON()
     {
-        if (This != null) return;
+        if (This != null) OFF();
         MainUI.Create(TEMPLATE);
         HurryupBehaviour.OFF();
         UserInterface.Delay(INPUT_BLOCK);

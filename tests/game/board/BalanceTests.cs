@@ -77,12 +77,17 @@ public class BalanceTests
         Assert.Equal(0f, HandleX(bar), 3);
     }
 
+    // The stage weights count up to the tenth stage (folded index 9); from index 10 on a brick is worth 1.
     [Theory]
-    [InlineData(false, -2f)] // the computer's turn: its weight, against the player
-    [InlineData(true, 3f)]
-    public void With_a_bar_a_cleared_brick_moves_the_balance_by_the_turns_weight(bool playerTurn, float balance)
+    [InlineData(false, 1, -2f)] // the computer's turn: its weight, against the player
+    [InlineData(true, 1, 3f)]
+    [InlineData(true, 9, 3f)]
+    [InlineData(true, 10, 1f)]
+    [InlineData(false, 10, -1f)]
+    public void With_a_bar_a_cleared_brick_moves_the_balance_by_the_turns_weight(bool playerTurn, int stageIndex, float balance)
     {
         using var board = new BoardFixture(3, 3);
+        GameBehaviour.stageIndex = stageIndex;
         board.Stage.m_PlayerScoreWeight = 3f;
         board.Stage.m_ComScoreWeight = 2f;
         var bar = LibraryBase.Create(BalanceBarTemplate.PATH, MainUI.Canvas!.Transform)!.GetComponent<BalanceBehaviour>()!;

@@ -134,6 +134,25 @@ public class ScoringTests
         Assert.True(pitches[1] > pitches[0]);
     }
 
+    // flight distance, seconds per unit, arrival pitch: the flight time times 1.15, never below 1
+    [Theory]
+    [InlineData(2f, 1f, 2.3f)]
+    [InlineData(1f, 1f, 1.15f)]
+    [InlineData(4f, 0.5f, 2.3f)]
+    [InlineData(0.5f, 1f, 1f)]
+    public void The_arrival_pitch_is_the_flight_time_times_1_15_and_never_below_1(float distance, float weight, float pitch)
+    {
+        using var board = new BoardFixture(3, 3);
+        board.Play(board.Player);
+        board.Put(0, 0).Score(board.PlayerMaterial.Color, 1);
+        var point = board.ScorePoints()[0];
+        point.m_TransitWeight = weight;
+
+        point.funcScoreTranslate(point.Transform.Position + new System.Numerics.Vector3(distance, 0, 0), null);
+
+        Assert.Equal(pitch, point.fPitch, 3);
+    }
+
     [Fact]
     public void A_flight_of_no_time_delivers_at_once()
     {

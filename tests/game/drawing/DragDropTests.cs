@@ -14,18 +14,59 @@ public class DragDropTests
     // Squares 0, 3 and 4 make an L: brick 0 on top, bricks 1 and 2 the row below it, left to right.
     private static readonly int[] LShape = [0, 3, 4];
 
-    [Fact]
-    public void A_held_block_follows_the_pointer_three_units_above_it()
+    // A finger would hide the block, so it rides 3 units above a touch; a mouse pointer hides
+    // nothing, and the block sits right under it.
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 3f)]
+    public void A_held_block_follows_the_pointer_lifted_only_above_a_finger(bool touch, float lift)
     {
         using var f = new DrawingFixture();
         var block = f.Draw(4)!;
         var pointer = new Vector3(1.5f, -1f, 0);
+        var host = f.Board.Host;
 
-        f.Board.Host.PointerDown(f.Screen(block.Transform.Position));
-        f.Board.Host.PointerMove(f.Screen(pointer), 2);
+        if (touch)
+        {
+            host.Input.BeginTouch(0, f.Screen(block.Transform.Position));
+            host.Step();
+            host.Input.MoveTouch(0, f.Screen(pointer));
+            host.Step(2);
+        }
+        else
+        {
+            host.PointerDown(f.Screen(block.Transform.Position));
+            host.PointerMove(f.Screen(pointer), 2);
+        }
 
         Assert.Equal(pointer.X, block.Transform.Position.X, 3);
-        Assert.Equal(pointer.Y + 3f, block.Transform.Position.Y, 3);
+        Assert.Equal(pointer.Y + lift, block.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void A_block_over_cells_it_cannot_land_on_is_tinted_and_shows_no_ghost()
+    {
+        using var f = new DrawingFixture();
+        f.Board.Put(3, 3);
+        var block = f.Draw(LShape)!;
+        bool Tinted() => block.Bricks.All(b => ((BrickDuel.Platform.Render.SpriteRenderer)b.Renderer()!).Color != BrickDuel.Platform.Maths.Color.White);
+
+        f.Hold(block, f.Landing(block, 0, 3, 3));
+        Assert.True(Tinted());
+        for (int i = 0; i < f.Board.Grid.End(); i++) Assert.False(f.Board.Grid.GetGrid(i)!.IsSnap());
+
+        f.Board.Host.PointerMove(f.CarryTo(f.Landing(block, 0, 1, 1)), 3);
+        Assert.False(Tinted());
+        Assert.True(f.Board.Cell(1, 1).IsSnap());
+        Assert.True(f.Board.Cell(1, 2).IsSnap());
+        Assert.True(f.Board.Cell(2, 2).IsSnap());
+
+        // Let go over the occupied cell, it flies home untinted.
+        f.Board.Host.PointerMove(f.CarryTo(f.Landing(block, 0, 3, 3)), 3);
+        Assert.True(Tinted());
+        f.Board.Host.PointerUp();
+        f.Board.Step();
+        Assert.False(Tinted());
     }
 
     [Fact]
@@ -118,21 +159,24 @@ public class DragDropTests
     }
 
     [Fact]
-    public void An_impossible_drop_flies_back_to_the_pad_and_the_block_can_be_dragged_again()
+    public void An_impossible_drop_flies_back_to_where_it_was_drawn_and_the_block_can_be_dragged_again()
     {
         using var f = new DrawingFixture();
         f.Board.Put(3, 3);
-        var block = f.Draw(4)!;
+        // Drawn in the pad's corner square, so its place on the pad is not the pad's centre.
+        var block = f.Draw(0)!;
+        var drawn = block.Transform.Position;
+        Assert.NotEqual(f.Pad.Transform.Position.X, drawn.X, 2);
         f.Board.Host.Audio.Clear();
 
         f.DragTo(block, f.Board.Grid.GetCellPosition(3, 3));
         f.Board.StepSeconds(0.1);
-        Assert.NotEqual(f.Pad.Transform.Position, block.Transform.Position);
+        Assert.NotEqual(drawn, block.Transform.Position);
         f.Board.StepSeconds(0.1);
 
         Assert.Same(block, DragBlockBehaviour.This);
-        Assert.Equal(f.Pad.Transform.Position.X, block.Transform.Position.X, 3);
-        Assert.Equal(f.Pad.Transform.Position.Y, block.Transform.Position.Y, 3);
+        Assert.Equal(drawn.X, block.Transform.Position.X, 3);
+        Assert.Equal(drawn.Y, block.Transform.Position.Y, 3);
         Assert.Equal(0, f.Board.Played(SoundNames.Drop));
 
         f.DragTo(block, f.Board.Grid.GetCellPosition(2, 3));

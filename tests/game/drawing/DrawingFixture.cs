@@ -42,8 +42,8 @@ public sealed class DrawingFixture : IDisposable
 
     public Vector2 SquareScreen(int index) => Screen(Pad.GetSquare(index)!.Transform.Position);
 
-    /// <summary>The screen point under which the lifted block's centre lies at the world point.</summary>
-    public Vector2 CarryTo(Vector3 world) => Screen(world - new Vector3(0, DragBlockBehaviour.LIFT, 0));
+    /// <summary>The screen point under which a block carried by the mouse has its centre at the world point.</summary>
+    public Vector2 CarryTo(Vector3 world) => Screen(world);
 
     public Vector2 CellScreen(int x, int y) => Screen(Board.Grid.GetCellPosition(x, y));
 

@@ -31,7 +31,7 @@ public class StagePadTests
 
         var offset = block.Bricks[0].Transform.Position - block.Transform.Position;
         var cell = stage.Grid.GetCellPosition(3, 4);
-        var target = new Vector3(cell.X - offset.X, cell.Y - offset.Y - DragBlockBehaviour.LIFT, 0);
+        var target = new Vector3(cell.X - offset.X, cell.Y - offset.Y, 0);
         host.PointerDown(Screen(block.Bricks[0].Transform.Position));
         host.PointerMove(Screen(target), 5);
         Assert.True(stage.Grid.GetGrid(3, 4)!.IsSnap());

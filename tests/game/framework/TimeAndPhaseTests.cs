@@ -32,6 +32,27 @@ public class TimeAndPhaseTests
         Assert.False(timer.Enabled);
     }
 
+    // A full stop, or a slow-down asked for at once, must not keep the game frozen once it is let go.
+    [Theory]
+    [InlineData(0f, 0.5f)]
+    [InlineData(0.3f, 0f)]
+    [InlineData(0f, 0f)]
+    public void Letting_go_of_any_slow_down_eases_the_scale_back_to_one(float scale, float duration)
+    {
+        using var f = new FrameworkFixture();
+        f.Step(2);
+        var timer = Timer(f);
+        object a = new();
+        timer.ON(a, scale, duration);
+        f.Host.StepSeconds(2);
+        Assert.InRange(GameTime.TimeScale, scale - 0.01f, scale + 0.05f);
+
+        timer.OFF(a);
+        f.Host.StepSeconds(3);
+        Assert.Equal(1f, GameTime.TimeScale, 3);
+        Assert.False(timer.Enabled);
+    }
+
     [Fact]
     public void A_requester_already_holding_a_slow_down_is_ignored_even_with_another_target()
     {

@@ -78,5 +78,10 @@ public class TextBehaviourTests
 
         Assert.Equal("LEVEL 3", label.GetValue());
         Assert.Equal("LEVEL {0}", label.m_format);
+
+        // The same value again still writes, over text the label was given some other way.
+        label.Legacy!.Value = "stale";
+        label.Set("3");
+        Assert.Equal("LEVEL 3", label.GetValue());
     }
 }

@@ -69,7 +69,7 @@ public class TurnSequenceTests
         Assert.False(TurnAlertBehaviour.Is());
         var check = game.Queued(turns.funcClearCheck);
         Assert.NotNull(check);
-        Assert.Equal(TurnController.CLEAR_CHECK_DELAY, check.delay, 2);
+        Assert.Equal(2.35f, check.delay, 2);
     }
 
     [Fact]
@@ -82,7 +82,14 @@ public class TurnSequenceTests
         Assert.Equal(turns.Player()!.ScoreBoard()!.Image()!.Color, marker.Graphic!.Color);
         turns.NextTurn();
         Assert.Equal(turns.Com()!.ScoreBoard()!.Image()!.Color, marker.Graphic!.Color);
-        Assert.Equal(turns.Com()!.ScoreBoard()!.Shadow()!.EffectColor, marker.m_back_image!.Color);
+        var shadow = turns.Com()!.ScoreBoard()!.Shadow()!.EffectColor;
+        Assert.Equal(shadow, marker.m_back_image!.Color);
+        // The background's own shadow is the board shadow darkened, alpha included, to 0.65.
+        var back = marker.m_back_shadow!.EffectColor;
+        Assert.Equal(shadow.R * 0.65f, back.R, 4);
+        Assert.Equal(shadow.G * 0.65f, back.G, 4);
+        Assert.Equal(shadow.B * 0.65f, back.B, 4);
+        Assert.Equal(shadow.A * 0.65f, back.A, 4);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public class TurnTimerTests
         Assert.False(timer.Enabled);
         Assert.False(timer.m_countdown.GameObject.ActiveSelf);
         // The alert's one-second input block pauses the count.
-        Assert.InRange(game.Time - start, turnTime + TurnAlertBehaviour.INPUT_BLOCK - 0.05f, turnTime + TurnAlertBehaviour.INPUT_BLOCK + 0.1f);
+        Assert.InRange(game.Time - start, turnTime + 1f - 0.05f, turnTime + 1f + 0.1f);
     }
 
     [Fact]
@@ -68,6 +68,33 @@ public class TurnTimerTests
         Assert.False(TurnAlertBehaviour.Is());
     }
 
+    // In the last seconds the timer's colour blinks three half-periods a second: white while
+    // (game time x 3) mod 2 is below 1, its own colour for the rest.
+    [Fact]
+    public void The_timer_blinks_white_with_a_period_of_two_thirds_of_a_second_in_the_last_seconds()
+    {
+        using var game = new StageFixture();
+        game.Open("Stage02", 1);
+        Assert.True(game.Game.Host.StepUntil(() => game.Stage.IsPlay(), 3));
+        var timer = game.Turns.Player()!.TurnTimer()!;
+        Assert.NotNull(timer.m_color);
+        Assert.True(game.Game.Host.StepUntil(HurryupBehaviour.Is, game.Stage.m_TurnTime + 2));
+
+        int white = 0, own = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Game.Step();
+            float k = BrickDuel.Platform.Time.GameTime.Time * 3f % 2f;
+            // Frames right at a change are left out: the colour was set from that frame's own time.
+            if (MathF.Abs(k - 1f) < 0.15f || k < 0.15f || k > 1.85f) continue;
+            bool isWhite = timer.m_color.Color == BrickDuel.Platform.Maths.Color.White;
+            Assert.Equal(k < 1f, isWhite);
+            if (isWhite) white++;
+            else own++;
+        }
+        Assert.True(white > 0 && own > 0);
+    }
+
     [Fact]
     public void A_turn_alert_blocks_the_interface_for_one_second()
     {
@@ -78,7 +105,34 @@ public class TurnTimerTests
         Assert.False(UserInterface.active);
         float blocked = game.SecondsUntil(() => UserInterface.active, 3);
 
-        Assert.InRange(blocked, TurnAlertBehaviour.INPUT_BLOCK - 0.05f, TurnAlertBehaviour.INPUT_BLOCK + 0.05f);
+        Assert.InRange(blocked, 1f - 0.05f, 1f + 0.05f);
+    }
+
+    // The alert stays up a little longer than its 1 s input block; a hand-over in that tail is
+    // announced all the same, for the participant who now has the turn, with its own input block.
+    [Fact]
+    public void A_hand_over_while_the_last_alert_fades_gets_its_own_alert_and_input_block()
+    {
+        using var game = new StageFixture();
+        game.Open("Stage02", 1);
+        Assert.True(game.Game.Host.StepUntil(() => game.Stage.IsPlay(), 3));
+        var turns = game.Turns;
+        Assert.True(turns.IsPlayer());
+        game.Game.Host.StepSeconds(1.1);
+        var old = TurnAlertBehaviour.This;
+        Assert.NotNull(old);
+        Assert.True(UserInterface.active);
+
+        turns.NextTurn();
+        game.Game.Step();
+
+        var alert = TurnAlertBehaviour.This;
+        Assert.NotNull(alert);
+        Assert.NotSame(old, alert);
+        Assert.False(alert.m_player_turn!.ActiveSelf);
+        Assert.True(alert.m_com_turn!.ActiveSelf);
+        Assert.False(UserInterface.active);
+        Assert.InRange(game.SecondsUntil(() => UserInterface.active, 3), 1f - 0.1f, 1f + 0.05f);
     }
 
     [Fact]

@@ -15,7 +15,8 @@ namespace BrickDuel.Game.Content.Menu;
 /// </summary>
 public static class MainView
 {
-    public static readonly Vector2 TitlePosition = new(0, -300);
+    // Below the wallet row under the top bar.
+    public static readonly Vector2 TitlePosition = new(0, -420);
     public static readonly Vector2 TitleSize = new(1000, 200);
     public const float TitleFont = 150;
 

@@ -13,6 +13,7 @@ public sealed class MenuBars : Behaviour
     {
         ViewTop.ON();
         ViewBottom.ON();
+        Wallet.ON();
     }
 
     protected override void OnDestroy()

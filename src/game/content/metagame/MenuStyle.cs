@@ -41,8 +41,8 @@ public static class MenuStyle
     public const float RibbonWidth = 620;
     public const float TopBarHeight = 230;
     public const float BottomBarHeight = 250;
-    /// <summary>The space left between the two bars for the sliding pages.</summary>
-    public const float PageTop = TopBarHeight + 10, PageBottom = BottomBarHeight + 10;
+    /// <summary>The space left between the two bars for the sliding pages, below the wallet row under the top bar.</summary>
+    public const float PageTop = TopBarHeight + 90, PageBottom = BottomBarHeight + 10;
 
     // --- builders ------------------------------------------------------------------------------
 

@@ -22,6 +22,9 @@ public static class MetagameTemplates
         t.Register(ViewBottom.TEMPLATE, BarTemplates.BuildBottom);
         t.Register(ViewLeaderboard.TEMPLATE, LeaderboardTemplates.Build);
         t.Register(ViewShop.TEMPLATE, ShopTemplates.Build);
+        t.Register(Wallet.TEMPLATE, WalletTemplates.BuildWallet);
+        t.Register(Gold.COIN_TEMPLATE, WalletTemplates.BuildCoin);
+        t.Register(ViewHeart.TEMPLATE, HeartTemplates.Build);
         LeaderboardTemplates.Register(engine);
     }
 }

@@ -72,6 +72,35 @@ public class ButtonTests
         }
     }
 
+    // A button that switched itself off, as the one-time result buttons do, is passed over by the
+    // pointer: no action and no click sound.
+    [Fact]
+    public void A_button_switched_off_neither_acts_nor_sounds()
+    {
+        using var f = new FrameworkFixture();
+        f.Step(2);
+        var canvas = InterfaceParts.Canvas();
+        var button = InterfaceParts.Element("Button", canvas.Transform, Vector2.Zero).AddComponent<CountingButton>();
+        var sound = new GameObject("ButtonSound").AddComponent<CountingSound>();
+        var previous = SoundControllerBase.Button;
+        SoundControllerBase.Button = sound;
+        try
+        {
+            f.Step();
+            BrickDuel.Game.Metagame.ButtonOnce.Disable(button);
+            f.Host.Click(Ui.Centre(button));
+            Assert.Equal(0, sound.Plays);
+            // A scripted click (a swipe's tab, the autoplayer) goes the pointer's way.
+            button.Click();
+            Assert.Equal(0, button.Clicks);
+            Assert.Equal(0, sound.Plays);
+        }
+        finally
+        {
+            SoundControllerBase.Button = previous;
+        }
+    }
+
     [Fact]
     public void The_delay_ignores_what_is_not_a_flag_and_a_zero_delay_blocks_nothing()
     {
