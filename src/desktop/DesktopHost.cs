@@ -154,9 +154,15 @@ internal sealed class DesktopHost
         var stats = _options.Frames is { } n ? new FrameStats(n) : null;
         var clock = new SystemClock();
         var list = new DrawList();
+        using var signals = QuitSignals.Listen();
         int frame = 0;
         while (!WindowShouldClose() && !engine.Device.QuitRequested)
         {
+            if (signals.Received is { } signal)
+            {
+                Log.Info($"Quitting on {signal}");
+                break;
+            }
             long start = Stopwatch.GetTimestamp();
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             if (IsKeyPressed(KeyboardKey.F11) || (IsAltDown() && IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreenWindow();

@@ -14,6 +14,9 @@ public class MatchSearching : DelayBehaviour
     public const float MIN_FLICKER = 0.15f;
     public const float MAX_FLICKER = 0.35f;
 
+    /// <summary>Set by the search view, which then moves the flicker on by <see cref="Flicker"/>.</summary>
+    public bool followsSearch;
+
     public RandomHostNameBehaviour? m_randomhostnamebehaviour;
     public RandomFlagBehaviour? m_randomflagbehaviour;
 
@@ -22,6 +25,28 @@ public class MatchSearching : DelayBehaviour
         base.OnCreated();
         m_randomhostnamebehaviour ??= GetComponentInChildren<RandomHostNameBehaviour>(true);
         m_randomflagbehaviour ??= GetComponentInChildren<RandomFlagBehaviour>(true);
+    }
+
+    protected override void Update()
+    {
+        if (!followsSearch) base.Update();
+    }
+
+    /// <summary>
+    /// Moves the flicker on by this much search time, showing every identity due in it. Each one
+    /// drawn is a draw from the seeded generator and the last one is the opponent found, so their
+    /// number must follow the search's time, not how many frames it took.
+    /// </summary>
+    public void Flicker(float seconds)
+    {
+        if (m_Delay <= 0) return;
+        m_Delay -= seconds;
+        while (m_Delay <= 0)
+        {
+            float late = -m_Delay;
+            OnDelay();
+            m_Delay -= late;
+        }
     }
 
     protected override void OnDelay()

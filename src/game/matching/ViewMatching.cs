@@ -31,6 +31,7 @@ public class ViewMatching : SingleViewBehaviour<ViewMatching>
     {
         base.Awake();
         m_matchsearching ??= GetComponentInChildren<MatchSearching>(true);
+        if (m_matchsearching != null) m_matchsearching.followsSearch = true;
     }
 
     protected override void Start()
@@ -42,7 +43,11 @@ public class ViewMatching : SingleViewBehaviour<ViewMatching>
     protected override void Update()
     {
         if (fDelay <= 0) return;
+        float before = fDelay;
         fDelay -= GameTime.DeltaTime;
+        // The flicker runs on the search's clock up to the found moment, however the frames fall.
+        if (m_matchsearching != null && m_matchsearching.Enabled && before > FOUND_TIME)
+            m_matchsearching.Flicker(before - Math.Max(fDelay, FOUND_TIME));
         if (m_matchsearching != null && m_matchsearching.Enabled && fDelay <= FOUND_TIME)
         {
             if (m_searching != null) m_searching.SetActive(false);

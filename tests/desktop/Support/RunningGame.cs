@@ -37,6 +37,15 @@ public sealed class RunningGame : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    /// <summary>Sends a POSIX signal to the game, as a logout, Ctrl+C or <c>kill</c> would.</summary>
+    public void Signal(int signal)
+    {
+        if (kill(_process.Id, signal) != 0) throw new InvalidOperationException($"kill({_process.Id}, {signal}) failed");
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
     /// <summary>Polls until the condition holds; false when the time ran out or the game ended first.</summary>
     public bool WaitUntil(Func<bool> condition, TimeSpan timeout)
     {
