@@ -13,7 +13,9 @@ public class PreferencesPathTests
     [InlineData("--prefs", "a FIFO", "not a regular file")]
     public void A_named_path_that_is_not_a_preferences_file_stops_the_game_before_the_window(string how, string what, string message)
     {
-        Skip.IfNot(OperatingSystem.IsLinux(), "FIFOs and the display check are Linux matters here.");
+        Skip.IfNot(OperatingSystem.IsLinux(), "FIFOs are a Unix matter.");
+        var launcher = DisplayLauncher.Find();
+        Skip.If(launcher is null, DisplayLauncher.Missing);
         using var folder = new TempFolder();
         string path = folder.File("notes.txt");
         switch (what)
@@ -25,11 +27,10 @@ public class PreferencesPathTests
         var environment = new Dictionary<string, string?>
         {
             ["XDG_DATA_HOME"] = folder.Path,
-            ["DISPLAY"] = ":0", // never reached: the game stops before it looks for a window
             ["BRICKDUEL_PREFS"] = how == "BRICKDUEL_PREFS" ? path : null,
         };
 
-        var run = GameProcess.Run(how == "--prefs" ? ["--prefs", path, "--frames", "1"] : ["--frames", "1"], environment);
+        var run = GameProcess.Run(how == "--prefs" ? ["--prefs", path, "--frames", "1"] : ["--frames", "1"], environment, launcher);
 
         Assert.True(run.ExitCode == ExitCode.Usage, run.ToString());
         Assert.Contains(message, run.StandardError);
