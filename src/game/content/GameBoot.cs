@@ -44,5 +44,6 @@ public static class GameBoot
         Matching.MatchingTemplate.Register(engine);
         Metagame.MetagameTemplates.Register(engine);
         Opponents.HandTemplate.Register(engine);
+        Tutorial.TutorialTemplates.Register(engine);
     }
 }

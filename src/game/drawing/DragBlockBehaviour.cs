@@ -62,7 +62,7 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
         if (turns == null || !turns.IsPlayer()) return;
         vHome ??= Transform.Position;
         m_touch = TouchInterface.Get(e);
-        // The tutorial's hint stops here once the tutorial phases can be stopped.
+        if (TutorialStageBehaviour.IsPhaseRunning()) TutorialStageBehaviour.Tutorial!.TutorialStop();
     }
 
     protected override void Update()
@@ -197,12 +197,12 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
             EngineObject.Destroy(GameObject);
             TurnController.This?.NextTurn(null, true);
             SoundController.Drop?.ON(0f);
-            // The tutorial phase closes here once the tutorial phases can be closed.
+            if (TutorialStageBehaviour.IsPhaseRunning()) TutorialStageBehaviour.Tutorial!.TutorialClose();
             return;
         }
         if (!IsPlayerTurn()) return;
         Tint(false);
-        // The tutorial phase replays here once the tutorial phases can be replayed.
+        if (TutorialStageBehaviour.IsPhaseRunning()) TutorialStageBehaviour.Tutorial!.TutorialReplay();
         // Back to the place on the pad where it was drawn, or the pad itself for a block never picked up.
         var panel = PlayerDrawPanelController.Player;
         Vector3 home;

@@ -101,7 +101,7 @@ public class DrawPanelController : Behaviour
         SoundController.Draw(Drawes.Count);
         if (!Drawes.Contains(square)) Drawes.Add(square);
         square.ON();
-        // The tutorial's hint stops here once the tutorial phases can be stopped.
+        if (TutorialStageBehaviour.IsPhaseRunning()) TutorialStageBehaviour.Tutorial!.TutorialStop();
         return true;
     }
 

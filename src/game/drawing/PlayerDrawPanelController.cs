@@ -57,7 +57,12 @@ public class PlayerDrawPanelController : DrawPanelController
         return true;
     }
 
-    // The tutorial phase replays here once the tutorial phases can be replayed; closing the phase on
-    // a successful drawing joins Create then.
-    public override void CreateFailed() { }
+    public override void CreateFailed() => TutorialStageBehaviour.Tutorial?.TutorialReplay();
+
+    // The drawing phase closes first, so that the drop phase starts with the block it has to teach.
+    public override DragBlockBehaviour? Create()
+    {
+        if (TutorialStageBehaviour.IsPhaseRunning()) TutorialStageBehaviour.Tutorial!.TutorialClose();
+        return base.Create();
+    }
 }

@@ -13,7 +13,9 @@ namespace BrickDuel.Game.Opponents;
 /// pad by pressing one square and sliding from square to neighbouring square (the pad only takes
 /// squares that touch the shape, and a slide over a square adds it, so the way never leaves the
 /// shape), the release, then the block picked up and carried onto its cells and let go. One try a
-/// turn: when anything fails the pointer lets go and the turn timer ends the turn.
+/// turn: when anything fails the pointer lets go and the turn timer ends the turn. In the
+/// tutorial it draws the guided squares instead and drops the block on the highlighted cells,
+/// one try per tutorial step.
 /// </summary>
 public sealed class AutoMove : AutoPlayTask
 {
@@ -40,6 +42,8 @@ public sealed class AutoMove : AutoPlayTask
     private float _wait;
     private bool _played;
     private int _step;
+    private bool _guided;
+    private object? _playedPhase;
 
     // The way over the pad (squares may repeat), the squares in the order they are first drawn,
     // and the board cell each drawn square's brick is to land on.
@@ -55,12 +59,16 @@ public sealed class AutoMove : AutoPlayTask
             _played = false;
             return false;
         }
+        // A tutorial step that is not yet done gets its own try.
+        var phase = TutorialStageBehaviour.Tutorial?.TutorialPhase();
+        if (phase != null && !ReferenceEquals(phase, _playedPhase)) _played = false;
         return !_played;
     }
 
     public override void Begin(AutoPlayer auto)
     {
         _played = true;
+        _playedPhase = TutorialStageBehaviour.Tutorial?.TutorialPhase();
         _phase = Phase.Think;
         _wait = LibraryBase.Random(THINK_MIN, THINK_MAX);
     }
@@ -97,6 +105,7 @@ public sealed class AutoMove : AutoPlayTask
                 var block = DragBlockBehaviour.This;
                 // A refused drawing makes no block, and a partly taken one would land elsewhere.
                 if (block == null || block.Bricks.Count != _order.Count) return false;
+                if (_guided && !LandOnTargets()) return false;
                 auto.Press(AutoPlayer.ToScreen(block.Bricks[0].Transform.Position));
                 _phase = Phase.Pick;
                 _wait = PICK_HOLD;
@@ -121,19 +130,88 @@ public sealed class AutoMove : AutoPlayTask
         }
     }
 
-    /// <summary>Whether the player holds the turn of a level in play, with input open and no tutorial step running.</summary>
+    /// <summary>
+    /// Whether the player holds the turn of a level in play, with input open; in a tutorial step,
+    /// only once the step shows the squares to draw.
+    /// </summary>
     public static bool IsPlayerTurn()
     {
         var turns = TurnController.This;
         var stage = StageBehaviour.This;
+        var panel = PlayerDrawPanelController.Player;
         return turns != null && turns.IsPlayer() && stage != null && stage.IsPlay() && UserInterface.active
-            && !TutorialStageBehaviour.IsPhaseRunning()
-            && GridController.This != null && PlayerDrawPanelController.Player != null;
+            && GridController.This != null && panel != null
+            && (!TutorialStageBehaviour.IsPhaseRunning() || IsGuided(panel) || DragBlockBehaviour.This != null);
+    }
+
+    private static bool IsGuided(PlayerDrawPanelController panel)
+    {
+        var squares = panel.GetSquares();
+        for (int i = 0; i < squares.Count; i++)
+            if (squares[i].IsHighlight()) return true;
+        return false;
+    }
+
+    private bool Decide()
+    {
+        _guided = TutorialStageBehaviour.IsPhaseRunning();
+        return _guided ? DecideGuided() : DecideFree();
+    }
+
+    // The tutorial's guided squares; where they land is read off the highlighted cells once the block exists.
+    private bool DecideGuided()
+    {
+        var panel = PlayerDrawPanelController.Player;
+        Array.Clear(_shape);
+        _walk.Clear();
+        _order.Clear();
+        if (panel == null || DragBlockBehaviour.This != null) return false;
+        int first = -1;
+        for (int square = 0; square < SQUARES; square++)
+        {
+            var s = panel.GetSquare(square);
+            if (s == null || !s.IsHighlight()) continue;
+            _shape[square] = true;
+            if (first < 0) first = square;
+        }
+        if (first < 0) return false;
+        Walk(first);
+        return _walk.Count > 0;
+    }
+
+    // Lays the drawn shape over the highlighted cells: both are the same shape, so their top-left
+    // corners match. False when no cell is highlighted or a brick would miss the board.
+    private bool LandOnTargets()
+    {
+        var grid = GridController.This;
+        if (grid == null) return false;
+        int tx = int.MaxValue, ty = int.MaxValue, sx = int.MaxValue, sy = int.MaxValue;
+        foreach (var cell in grid.GetGrids())
+        {
+            if (cell == null || !cell.isTutorialHighlight) continue;
+            tx = Math.Min(tx, cell.x);
+            ty = Math.Min(ty, cell.y);
+        }
+        if (tx == int.MaxValue) return false;
+        for (int k = 0; k < _order.Count; k++)
+        {
+            sx = Math.Min(sx, _order[k] % DrawPanelController.COLS);
+            sy = Math.Min(sy, _order[k] / DrawPanelController.COLS);
+        }
+        for (int k = 0; k < _order.Count; k++)
+        {
+            int square = _order[k];
+            var cell = grid.GetGrid(tx + square % DrawPanelController.COLS - sx, ty + square / DrawPanelController.COLS - sy);
+            if (cell == null) return false;
+            _landing[square] = cell.GetPosition();
+        }
+        return true;
     }
 
     // The computer's choice for the player's side, read off the grid's tentative marks.
-    private bool Decide()
+    private bool DecideFree()
     {
+        _guided = false;
         var grid = GridController.This;
         if (grid == null) return false;
         var target = ComInterface.Decide(true);

@@ -35,12 +35,22 @@ public sealed class AutoPlayer : Behaviour
         var auto = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         This = auto;
         auto.Tasks.Add(new AutoMove());
+        auto.Tasks.Add(new AutoButton(GuideWanted));
         // The result views move on by themselves; the main screen wants its start button.
         auto.Tasks.Add(new AutoButton(StartWanted));
         return auto;
     }
 
     public AutoPlayTask? Running => _running;
+
+    /// <summary>The tutorial's explanation is read for this long before it is tapped away.</summary>
+    public const float GUIDE_READ_TIME = 2.5f;
+
+    private static Component? GuideWanted()
+    {
+        var guide = Matching.ViewMultiCrossGuide.This;
+        return guide == null || guide.Since(false) < GUIDE_READ_TIME ? null : guide;
+    }
 
     // The start button once the main screen has settled: open, its map still, no transition.
     private static Component? StartWanted()

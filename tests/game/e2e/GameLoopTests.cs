@@ -39,8 +39,9 @@ public class GameLoopTests(ITestOutputHelper output)
             int index = GameBehaviour.stageIndex;
             int objects = LiveObjects(game);
             output.WriteLine($"level {level}: index {index}, {objects} objects on the main screen");
-            // From the second level on the map also shows the previous level's marker.
-            if (index > 0)
+            // From the third level on the map also shows the previous level's marker with the trail
+            // that leads to it (the first marker has none).
+            if (index > 1)
             {
                 menuObjects ??= objects;
                 Assert.Equal(menuObjects, objects);

@@ -57,8 +57,9 @@ public class StageTableTests
     {
         var (row, index) = Lookup(scene);
 
-        // The first stage is an ordinary short duel until its guided phases exist.
-        if (index <= 3) Assert.Equal(3, row.Cycles);
+        // The tutorial has no turn counter: its phases end it.
+        if (index == 0) Assert.Equal(0, row.Cycles);
+        else if (index <= 3) Assert.Equal(3, row.Cycles);
         else Assert.InRange(row.Cycles, 3, 7);
     }
 
@@ -68,7 +69,6 @@ public class StageTableTests
     {
         var (row, index) = Lookup(scene);
         var cells = row.ReservedCells();
-        if (index == 0) Assert.Empty(cells);
 
         Assert.Equal(cells.Count, cells.Distinct().Count());
         foreach (var (x, y) in cells)

@@ -140,8 +140,9 @@ public class TurnTimerTests
     {
         using var game = new StageFixture();
         game.Open("Tutorial01");
-        Assert.True(game.Game.Host.StepUntil(() => game.Stage.IsPlay(), 3));
         var turns = game.Turns;
+        // The player's first step: the computer has played its scripted move.
+        Assert.True(game.Game.Host.StepUntil(() => turns.IsPlayer() && BrickDuel.Game.Matching.TutorialStageBehaviour.IsPhaseRunning(), 20));
         var holder = turns.Current()!;
 
         game.Game.Host.StepSeconds(game.Stage.m_TurnTime + 2);

@@ -31,6 +31,9 @@ public sealed class MapMarker : LevelMarker
     public Shadow? m_edge;
     public GameObject? m_star;
 
+    /// <summary>The tutorial's tag, shown on the first level only.</summary>
+    public GameObject? m_tutorial;
+
     /// <summary>The path's x for a level number.</summary>
     public static float Wind(int level) => WIND * MathF.Sin(level * 0.95f);
 
@@ -41,6 +44,7 @@ public sealed class MapMarker : LevelMarker
         if (m_imagebehaviour != null) m_imagebehaviour.Set(fill);
         if (m_edge != null) m_edge.EffectColor = edge;
         if (m_star != null) m_star.SetActive(level < current);
+        if (m_tutorial != null) m_tutorial.SetActive(level == 1);
 
         float x = Wind(level);
         if (m_body != null) m_body.AnchoredPosition = new Vector2(x, 0);

@@ -57,7 +57,15 @@ public static class MarkerTemplate
         S.Rounded(veryhard, Palette.Computer, 28).RaycastTarget = false;
         S.Label(S.Centred("Label", veryhard, Vector2.Zero, new Vector2(170, 56)), "HARD", 38, Palette.Cream);
 
+        // The first level is the tutorial: a pill under its badge says so.
+        var tutorial = S.Centred("Tutorial", body, new Vector2(0, -Diameter * 0.62f), new Vector2(250, 64));
+        S.Edge(S.Rounded(tutorial, Palette.SkyDeep, 32), S.LinkEdge, 6);
+        S.Label(S.Centred("Label", tutorial, new Vector2(0, 2), new Vector2(250, 64)), "TUTORIAL", 40, Palette.Cream);
+        tutorial.GetComponent<Image>()!.RaycastTarget = false;
+        tutorial.GameObject.SetActive(false);
+
         var marker = root.GameObject.AddComponent<MapMarker>();
+        marker.m_tutorial = tutorial.GameObject;
         marker.m_levelbehaviour = label;
         marker.m_imagebehaviour = image;
         marker.m_currentlevelfocus = focus.GameObject;

@@ -4,6 +4,7 @@ using BrickDuel.Game.Content.Art;
 using BrickDuel.Game.Content.Board;
 using BrickDuel.Game.Content.Drawing;
 using BrickDuel.Game.Content.Opponents;
+using BrickDuel.Game.Content.Tutorial;
 using BrickDuel.Game.Drawing;
 using BrickDuel.Game.Framework;
 using BrickDuel.Game.Matching;
@@ -49,6 +50,8 @@ public static class StageScene
         // The computer's hand waits out of sight over its pad.
         LibraryBase.Create(HandTemplate.COM_PATH, null, L.ComPad);
         if (row.Com is { } tuning) Tune(tuning);
+        // The tutorial's own hand, made last so that it is the scene's hand the phases reach.
+        if (row.IsTutorial) LibraryBase.Create(HandTemplate.TUTORIAL_PATH, null, L.PlayerPad);
 
         // Last, so that everything it reaches for at its creation already exists.
         Stage(row);
@@ -57,7 +60,16 @@ public static class StageScene
     private static void Stage(StageRow row)
     {
         var go = new GameObject("Stage");
-        var stage = row.IsTutorial ? go.AddComponent<TutorialStageBehaviour>() : go.AddComponent<GenericStageBehaviour>();
+        GenericStageBehaviour stage;
+        if (row.IsTutorial)
+        {
+            // The script is in place before the stage wakes; the caption shows what each step asks.
+            var tutorial = new TutorialStageBehaviour();
+            tutorial.Phases.AddRange(TutorialTemplates.ScriptPaths());
+            stage = go.AddComponent(tutorial);
+            TutorialCaptionBehaviour.ON();
+        }
+        else stage = go.AddComponent<GenericStageBehaviour>();
         stage.m_TurnTime = row.TurnTime;
         stage.m_PlayerScoreWeight = row.PlayerWeight;
         stage.m_ComScoreWeight = row.ComWeight;

@@ -29,6 +29,20 @@ public static class StageTable
     /// <summary>A reserved cell in a layout picture; any other character is a free cell.</summary>
     public const char RESERVED = '#';
 
+    // The tutorial's two bricks that, with the computer's scripted moves, leave the last drop of
+    // the script one row and one column to fill at once.
+    private static readonly string[] Primer =
+    [
+        "........",
+        "........",
+        ".....#..",
+        "........",
+        "..#.....",
+        "........",
+        "........",
+        "........",
+    ];
+
     private static readonly string[] Corners =
     [
         "##....##",
@@ -189,8 +203,7 @@ public static class StageTable
     public static IReadOnlyList<StageRow> Rows { get; } =
     [
         //          scene         cols rows cycles turn    weights P / C   computer: master think miss balance  reserved   balance bar
-        // Until its guided phases exist, the first stage is a short and gentle duel of its own.
-        new StageRow("Tutorial01",  8,  8,  3,     15f,    1f,    1f,      Com(1f,   0.15f, 0.15f, 0),          null,      false),
+        new StageRow("Tutorial01",  8,  8,  0,     15f,    1f,    1f,      Com(1f,   0.15f, 0.15f, 0),          Primer,    false),
         new StageRow("Stage02",     8,  8,  3,     15f,    1f,    1f,      Com(1f,   0.20f, 0.20f, 0),          null,      false),
         new StageRow("Stage03",     8,  8,  3,     15f,    1f,    1f,      Com(1f,   0.25f, 0.25f, 0),          null,      false),
         new StageRow("Stage04",     8,  8,  3,     14f,    1f,    1f,      Com(1f,   0.30f, 0.30f, 0),          Corners,   false),

@@ -8,7 +8,7 @@ public class StageOpeningTests
 {
     // scene, level index, remembered "FirstTurn", whether the computer opens
     [Theory]
-    [InlineData("Tutorial01", 0, null, false)]
+    [InlineData("Stage02", 0, null, false)]    // level index 0 played on another stage still opens with the player
     [InlineData("Stage02", 1, null, false)]
     [InlineData("Stage03", 2, null, true)]
     [InlineData("Stage03", 2, "2", false)]     // the retry of a failed level opens with the player
