@@ -36,7 +36,7 @@ public partial class GameBehaviour : FrameworkBehaviour
     public virtual void ON() { }
 
     /// <summary>Runs once when the run ends, before preferences are written (the offline reward's clock starts from here).</summary>
-    protected virtual void OnApplicationQuit() { }
+    protected virtual void OnApplicationQuit() => Metagame.OfflineReward.Refresh();
 
     protected override void Awake()
     {

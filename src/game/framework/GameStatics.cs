@@ -109,6 +109,12 @@ public static class GameStatics
         Metagame.HeartController.This = null;
         Metagame.HeartBehaviour.Hearts.Clear();
         Metagame.ViewHeart.This = null;
+        Metagame.OfflineReward.This = null;
+        Metagame.WeeklyReward.This = null;
+        Metagame.RouletteReward.This = null;
+        Metagame.ButtonRoulette.This = null;
+        Metagame.FinishRoulette.This = null;
+        Metagame.MissionController.This = null;
         Matching.ViewMatching.This = null;
         Turns.ViewTurnBoard.This = null;
         Turns.TurnCounterController.This = null;

@@ -12,16 +12,22 @@ namespace BrickDuel.Game.Tests.TestSupport;
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(IPreferences? preferences = null, int? publisherReadyFrames = 2, int seed = 1)
+    /// <param name="rewards">Keep the real start-up check of the rewards instead of the counting stand-in.</param>
+    /// <param name="wallClock">The calendar moment the run starts at.</param>
+    public GameFixture(IPreferences? preferences = null, int? publisherReadyFrames = 2, int seed = 1, bool rewards = false, DateTime? wallClock = null)
     {
         Host = new HeadlessHost(GameBoot.CreateScenes(), preferences, seed);
         GameBoot.Install(Host.Engine);
         Host.Engine.Publisher.ReadyDelayFrames = publisherReadyFrames;
-        Host.Engine.Templates.Register("RewardInitialize", () =>
+        if (wallClock is { } start) Host.WallClock.Set(start);
+        if (!rewards)
         {
-            RewardInitializations++;
-            return new GameObject("RewardInitialize");
-        });
+            Host.Engine.Templates.Register("RewardInitialize", () =>
+            {
+                RewardInitializations++;
+                return new GameObject("RewardInitialize");
+            });
+        }
         Host.Boot();
     }
 

@@ -35,6 +35,7 @@ public static class MainView
         Title(root);
         Level(root);
         StartButton(root);
+        Metagame.RewardTemplates.WheelButton(root);
 
         root.GameObject.AddComponent<ViewMain>();
         root.GameObject.AddComponent<MenuBars>();

@@ -26,5 +26,6 @@ public static class MetagameTemplates
         t.Register(Gold.COIN_TEMPLATE, WalletTemplates.BuildCoin);
         t.Register(ViewHeart.TEMPLATE, HeartTemplates.Build);
         LeaderboardTemplates.Register(engine);
+        RewardTemplates.Register(engine);
     }
 }
