@@ -39,6 +39,32 @@ public class InputGateTests
         Assert.Empty(f.Board.Host.Audio.Played);
     }
 
+    // The turn alert's 1 s input block shows on the player's pad: dimmed while it lasts, bright
+    // again with a pop of the turn frame once the pad takes input.
+    [Fact]
+    public void The_pad_is_dimmed_through_the_input_block_and_pops_when_it_opens()
+    {
+        using var game = new BrickDuel.Game.Tests.TestSupport.StageFixture();
+        game.Open("Stage02", 1);
+        Assert.True(game.Game.Host.StepUntil(() => game.Stage.IsPlay(), 3));
+        var pad = PlayerDrawPanelController.Player!;
+        var tile = pad.Squares[0].GetComponentsInChildren<BrickDuel.Platform.Render.SpriteRenderer>(true).First(r => r.Enabled);
+        var frame = pad.m_turn_focus!.GetComponent<BrickDuel.Game.Board.ChubbyBehaviour>()!;
+        game.Game.Step();
+        var dimmed = tile.Color;
+
+        game.Game.Host.StepSeconds(0.8);
+        Assert.False(UserInterface.active);
+        Assert.Equal(dimmed, tile.Color);
+        Assert.False(frame.IsAction());
+
+        Assert.True(game.Game.Host.StepUntil(() => UserInterface.active, 0.4));
+        game.Game.Step();
+        Assert.True(tile.Color.R > dimmed.R + 0.1f, "the pad did not brighten");
+        Assert.Equal(dimmed.R / 0.55f, tile.Color.R, 3);
+        Assert.True(frame.IsAction());
+    }
+
     [Fact]
     public void A_block_left_over_from_the_players_turn_cannot_be_picked_up_in_the_computers_turn()
     {

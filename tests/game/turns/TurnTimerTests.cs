@@ -68,6 +68,40 @@ public class TurnTimerTests
         Assert.False(TurnAlertBehaviour.Is());
     }
 
+    // The turn banners open over the card of the side on turn, never over the board, whose
+    // cleared lines and departing points must stay in sight.
+    [Theory]
+    [InlineData("Stage02")]
+    [InlineData("Stage10")]
+    public void The_turn_banners_sit_over_the_card_of_the_side_on_turn_clear_of_the_board(string scene)
+    {
+        using var game = new StageFixture();
+        game.Open(scene, 1);
+        Assert.True(game.Game.Host.StepUntil(() => game.Stage.IsPlay(), 3));
+        var grid = game.Grid;
+        float boardTop = grid.Rows() / 2f * BrickDuel.Game.Content.Stages.StageLayout.CanvasPerWorld;
+
+        void Check(BrickDuel.Platform.Objects.Behaviour overlay, bool player)
+        {
+            var place = (BrickDuel.Platform.UI.RectTransform)overlay.Transform.Find("Place")!;
+            Assert.Equal(BrickDuel.Game.Content.Turns.BannerPlacement.CardCentre(player), place.AnchoredPosition);
+            float halfHeight = place.SizeDelta.Y * place.LocalScale.Y / 2f;
+            float inner = MathF.Abs(place.AnchoredPosition.Y) - halfHeight;
+            Assert.True(inner > boardTop, $"the banner reaches {inner} from the middle, the board {boardTop}");
+        }
+
+        game.Game.Step();
+        Check(TurnAlertBehaviour.This!, true);
+        game.Turns.NextTurn();
+        game.Game.Step();
+        Check(TurnAlertBehaviour.This!, false);
+        TurnAlertBehaviour.OFF();
+        game.Game.Step();
+        HurryupBehaviour.ON();
+        game.Game.Step();
+        Check(HurryupBehaviour.This!, false);
+    }
+
     // In the last seconds the timer's colour blinks three half-periods a second: white while
     // (game time x 3) mod 2 is below 1, its own colour for the rest.
     [Fact]

@@ -46,6 +46,11 @@ public static class DrawPadTemplate
 
         var panel = root.AddComponent<T>();
         panel.m_turn_focus = focus.GameObject;
+        if (panel is PlayerDrawPanelController)
+        {
+            focus.GameObject.AddComponent<Game.Board.ChubbyBehaviour>();
+            root.AddComponent<PadLockBehaviour>();
+        }
         return panel;
     }
 

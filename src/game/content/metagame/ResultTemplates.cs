@@ -33,7 +33,7 @@ public static class ResultTemplates
         S.Heading(title, "YOU WIN!", 176, M.Win, Palette.Ink);
         Stars(root, new Vector2(0, 300));
         ScoreCard(root, new Vector2(0, -150), "LEVEL " + Level() + " CLEAR", M.Go, M.GoEdge);
-        Hint(root, "Next level coming up...", -580);
+        Hint(root, "Next level coming up...", -470);
         root.GameObject.AddComponent<ViewClear>();
         return root.GameObject;
     }
@@ -48,11 +48,26 @@ public static class ResultTemplates
         var sub = S.Centred("Subtitle", root, new Vector2(0, 350), new Vector2(900, 90));
         S.Label(sub, "So close! Try it once more.", 60, Palette.Cream);
         ScoreCard(root, new Vector2(0, -110), "LEVEL " + Level(), M.Lose, M.LoseEdge);
-        M.Button<ButtonRematch>(root, "ButtonRematch", S.Middle, new Vector2(-230, -560), M.HalfButton, "REMATCH", M.Blue, M.BlueEdge, InterfaceAtlas.Person);
-        M.Button<ButtonRestart>(root, "ButtonRestart", S.Middle, new Vector2(230, -560), M.HalfButton, "RETRY", M.Go, M.GoEdge, InterfaceAtlas.Retry);
-        Hint(root, "Back to the map in a moment", -740);
+        var rematch = M.Button<ButtonRematch>(root, "ButtonRematch", S.Middle, new Vector2(-230, -560), M.HalfButton, "REMATCH", M.Blue, M.BlueEdge, InterfaceAtlas.Person);
+        var retry = M.Button<ButtonRestart>(root, "ButtonRestart", S.Middle, new Vector2(230, -560), M.HalfButton, "RETRY", M.Go, M.GoEdge, InterfaceAtlas.Retry);
+        SameType(PairFont, rematch, retry);
+        Hint(root, "Back to the map in a moment", -420);
         root.GameObject.AddComponent<ViewFailed>();
         return root.GameObject;
+    }
+
+    // Two buttons side by side read as a pair only in one type size: the longer label's fitted size.
+    private const float PairFont = 50f;
+
+    private static void SameType(float size, params Framework.ButtonBehaviour[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            var label = button.Transform.Find("Label")?.GetComponent<Text>();
+            if (label == null) continue;
+            label.BestFit = false;
+            label.FontSize = size;
+        }
     }
 
     private static string Level() => LibraryBase.LetterWord(GameBehaviour.GetCombineLevelNumber(), 2);

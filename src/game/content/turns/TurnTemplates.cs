@@ -23,7 +23,8 @@ public static class TurnTemplates
     public const float END_STAY = 2.1f;
 
     private static readonly Vector2 BannerSize = new(900, 300);
-    private static readonly Color Ribbon = Palette.Ink with { A = 0.88f };
+    // Nearly opaque: over a card, the card's own name and score must not show through the banner's text.
+    private static readonly Color Ribbon = Palette.Ink with { A = 0.97f };
 
     public static void Register(Engine engine)
     {
@@ -96,7 +97,15 @@ public static class TurnTemplates
             nEndAction = END_ACTION.DESTROY,
         });
 
-        var banner = S.Centred("Banner", root, Vector2.Zero, BannerSize);
+        // The turn banners sit over the card of the side on turn; the end banner keeps the middle.
+        Transform parent = root;
+        if (name != EndGameBehaviour.TEMPLATE)
+        {
+            var place = S.Centred("Place", root, Vector2.Zero, BannerSize);
+            place.GameObject.AddComponent<BannerPlacement>();
+            parent = place;
+        }
+        var banner = S.Centred("Banner", parent, Vector2.Zero, BannerSize);
         S.Rounded(banner, Ribbon, 60).RaycastTarget = false;
         banner.GameObject.AddComponent(new OverlayScaleBehaviour { m_Speed = 1f / POP_TIME });
         return banner;
