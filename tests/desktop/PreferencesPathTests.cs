@@ -14,8 +14,11 @@ public class PreferencesPathTests
     public void A_named_path_that_is_not_a_preferences_file_stops_the_game_before_the_window(string how, string what, string message)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "FIFOs are a Unix matter.");
-        var launcher = DisplayLauncher.Find();
-        Skip.If(launcher is null, DisplayLauncher.Missing);
+        // A display of its own rather than xvfb-run, which can trip over its own clean-up when
+        // the game exits at once.
+        string? xvfb = VirtualDisplay.Find("Xvfb");
+        Skip.If(xvfb is null, "Xvfb is not installed.");
+        using var display = VirtualDisplay.Start(xvfb!, TimeSpan.FromSeconds(20));
         using var folder = new TempFolder();
         string path = folder.File("notes.txt");
         switch (what)
@@ -28,9 +31,11 @@ public class PreferencesPathTests
         {
             ["XDG_DATA_HOME"] = folder.Path,
             ["BRICKDUEL_PREFS"] = how == "BRICKDUEL_PREFS" ? path : null,
+            ["DISPLAY"] = display.Display,
+            ["WAYLAND_DISPLAY"] = null,
         };
 
-        var run = GameProcess.Run(how == "--prefs" ? ["--prefs", path, "--frames", "1"] : ["--frames", "1"], environment, launcher);
+        var run = GameProcess.Run(how == "--prefs" ? ["--prefs", path, "--frames", "1"] : ["--frames", "1"], environment);
 
         Assert.True(run.ExitCode == ExitCode.Usage, run.ToString());
         Assert.Contains(message, run.StandardError);
