@@ -120,7 +120,8 @@ internal sealed class DesktopHost
         try
         {
             ConfigureDevice(engine, screen);
-            engine.Input.Source = new RaylibInput(screen);
+            var input = new RaylibInput(screen);
+            engine.Input.Source = input;
             if (audio.Backend is { } voices) engine.Audio.Backend = voices;
             engine.Render.ScreenCapture = screen.Capture;
             foreach (var (name, value) in _options.RemoteSettings) engine.Publisher.SetRemoteInt(name, value);
@@ -137,7 +138,7 @@ internal sealed class DesktopHost
             if (bench is null && _options.ViewNames.Count > 0) Game.Content.Metagame.DeveloperViewOpener.Request(_options.ViewNames);
 
             var tour = bench is null && _options.BenchScreens ? new ScreenTour() : null;
-            var stats = Loop(engine, screen, new FrameComposer(font), new DrawListRenderer(textures, font, effects), tour);
+            var stats = Loop(engine, screen, input, new FrameComposer(font), new DrawListRenderer(textures, font, effects), tour);
             if (stats is not null) Console.WriteLine(stats.Report());
             if (tour is not null) Console.WriteLine(tour.Report());
             if (_options.ScreenshotPath is { } path && !SaveScreenshot(screen, path)) return ExitCode.Failure;
@@ -149,12 +150,13 @@ internal sealed class DesktopHost
         }
     }
 
-    private FrameStats? Loop(Engine engine, GameScreen screen, FrameComposer composer, DrawListRenderer renderer, ScreenTour? tour)
+    private FrameStats? Loop(Engine engine, GameScreen screen, RaylibInput input, FrameComposer composer, DrawListRenderer renderer, ScreenTour? tour)
     {
         var stats = _options.Frames is { } n ? new FrameStats(n) : null;
         var clock = new SystemClock();
         var list = new DrawList();
         using var signals = QuitSignals.Listen();
+        var activity = new WindowActivity(engine.Device);
         int frame = 0;
         while (!WindowShouldClose() && !engine.Device.QuitRequested)
         {
@@ -163,15 +165,25 @@ internal sealed class DesktopHost
                 Log.Info($"Quitting on {signal}");
                 break;
             }
+            if (!activity.Update(IsWindowMinimized(), IsWindowFocused()))
+            {
+                // Nothing is drawn or run while minimised; the clock's next step then starts from now.
+                clock.NextStep();
+                PollInputEvents();
+                WaitTime(0.05);
+                continue;
+            }
             long start = Stopwatch.GetTimestamp();
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            if (IsKeyPressed(KeyboardKey.F11) || (IsAltDown() && IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreenWindow();
             screen.Fit(GetScreenWidth(), GetScreenHeight());
             engine.Device.ScreenWidth = screen.Width;
             engine.Device.ScreenHeight = screen.Height;
             tour?.BeforeFrame();
 
             engine.RunFrame(clock.NextStep());
+            // After the frame's poll, from its queue: a tap on F11 shorter than a frame still counts.
+            var keys = input.Keyboard;
+            if (keys.WasPressed(KeyboardKey.F11) || (IsAltDown() && keys.WasPressed(KeyboardKey.Enter))) ToggleFullscreenWindow();
             long updated = Stopwatch.GetTimestamp();
             composer.Compose(engine, list);
             long composed = Stopwatch.GetTimestamp();

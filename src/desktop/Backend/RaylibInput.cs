@@ -5,24 +5,15 @@ using static Raylib_cs.Raylib;
 
 namespace BrickDuel.Desktop.Backend;
 
-/// <summary>The mouse and keyboard, as raylib last polled them, on the game's screen.</summary>
+/// <summary>The mouse and keyboard, as raylib last polled them, on the game's screen; typed characters from raylib's queue.</summary>
 internal sealed class RaylibInput(GameScreen screen) : IInputSource
 {
-    private static readonly (KeyboardKey Key, KeyCode Code)[] Keys =
-    [
-        (KeyboardKey.Escape, KeyCode.Escape),
-        (KeyboardKey.Space, KeyCode.Space),
-        (KeyboardKey.Enter, KeyCode.Return),
-        (KeyboardKey.KpEnter, KeyCode.Return),
-        (KeyboardKey.Backspace, KeyCode.Backspace),
-        (KeyboardKey.F11, KeyCode.F11),
-        (KeyboardKey.LeftAlt, KeyCode.LeftAlt),
-        (KeyboardKey.RightAlt, KeyCode.RightAlt),
-    ];
-
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     private readonly StringBuilder _typed = new();
+
+    /// <summary>This frame's key presses, for the host's own keys (fullscreen) as much as the game's.</summary>
+    public KeyboardPoller Keyboard { get; } = new(new RaylibKeyboard());
 
     public void Poll(InputState state)
     {
@@ -31,9 +22,7 @@ internal sealed class RaylibInput(GameScreen screen) : IInputSource
         for (int i = 0; i < InputState.MouseButtons; i++)
             state.Buttons[i] = IsMouseButtonDown(Buttons[i]) || IsMouseButtonPressed(Buttons[i]);
         state.ScrollDelta = GetMouseWheelMove();
-        state.Keys.Clear();
-        foreach (var (key, code) in Keys)
-            if (IsKeyDown(key)) state.Keys.Add(code);
+        Keyboard.Poll(state.Keys);
         state.Touches.Clear();
         state.TypedText = TypedText();
     }

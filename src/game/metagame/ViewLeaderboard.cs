@@ -87,5 +87,5 @@ public class ViewLeaderboard : SlidePage<ViewLeaderboard>
         }
     }
 
-    private static Sprite? PlayerFlag() => IoGameManager.GetCountryFlag(DeviceManager.CountryName);
+    private static Sprite? PlayerFlag() => HostInterface.GetPlayerCountrySprite();
 }

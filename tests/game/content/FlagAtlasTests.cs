@@ -28,6 +28,14 @@ public sealed class FlagAtlasTests
     }
 
     [Fact]
+    public void The_globe_has_a_flag_under_the_name_World()
+    {
+        var world = Assert.Single(FlagAtlas.Sprites, s => s.Name == "World");
+        Assert.Same(FlagDesigns.Neutral, FlagAtlas.DesignFor("001"));
+        Assert.NotNull(world.Texture);
+    }
+
+    [Fact]
     public void The_design_table_names_each_code_once()
     {
         var repeated = FlagDesigns.All.GroupBy(d => d.Code).Where(g => g.Count() > 1).Select(g => g.Key).ToList();

@@ -17,6 +17,22 @@ public class IdentityLabelTests
         Assert.Equal("Japan", game.Turns.Player()!.Flag()!.GetSprite()?.Name);
     }
 
+    // A locale of a language alone, or none, names no country: the player gets the globe, not a blank card.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("")]
+    public void A_player_whose_locale_names_no_country_shows_the_globe(string locale)
+    {
+        using var game = MatchSearchTests.WithFlags();
+        var flags = BrickDuel.Game.Services.IoGameManager.Instance!.flagList!;
+        flags["World"] = new BrickDuel.Platform.Render.Sprite(new BrickDuel.Platform.Render.Texture2D(3, 2, "World"), new BrickDuel.Platform.Maths.Rect(0, 0, 3, 2), new System.Numerics.Vector2(0.5f, 0.5f), name: "World");
+        game.Game.Engine.Device.Locale = new CultureInfo(locale);
+
+        game.Open("Stage04");
+
+        Assert.Equal("World", game.Turns.Player()!.Flag()!.GetSprite()?.Name);
+    }
+
     [Fact]
     public void The_fixed_opponent_is_named_in_full_under_the_United_States_flag()
     {

@@ -108,6 +108,9 @@ public static class FlagAtlas
             }
         }
 
+        // The globe under one fixed name as well, for a player whose locale names no country.
+        if (names.Add(Framework.HostInterface.NO_COUNTRY)) regions.Add(("001", Framework.HostInterface.NO_COUNTRY));
+
         var codes = regions.Select(r => r.Code).Distinct().ToArray();
         const int cellW = FlagPainter.Width + Gutter, cellH = FlagPainter.Height + Gutter;
         int rows = (codes.Length + Columns - 1) / Columns;
