@@ -5,14 +5,21 @@ namespace BrickDuel.Game.Framework;
 /// <summary>The settings view's privacy policy button: opens the publisher's page in the system browser.</summary>
 public class ButtonSetting : ButtonBehaviour
 {
-    /// <summary>The publisher's privacy policy, the one place the address is kept.</summary>
+    /// <summary>The publisher's privacy policy while no configured page is given.</summary>
     public const string PRIVACY_POLICY_URL = "https://www.example.com/brickduel/privacy";
+
+    /// <summary>The privacy policy's address: the configured page of the publish manager, else the default.</summary>
+    public static string PolicyUrl()
+    {
+        string? configured = BrickDuel.Game.Services.PublishManager.Instance?.PolicyPage;
+        return string.IsNullOrEmpty(configured) ? PRIVACY_POLICY_URL : configured;
+    }
 
     public ViewConfig? View => GetComponentInParent<ViewConfig>(true);
 
     public override bool ONCLICK()
     {
-        AppServices.OpenUrl(PRIVACY_POLICY_URL);
+        AppServices.OpenUrl(PolicyUrl());
         return true;
     }
 }

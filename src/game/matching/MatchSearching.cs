@@ -27,9 +27,21 @@ public class MatchSearching : DelayBehaviour
         m_randomflagbehaviour ??= GetComponentInChildren<RandomFlagBehaviour>(true);
     }
 
+    protected override void Start()
+    {
+        base.Start();
+        Mirror();
+    }
+
     protected override void Update()
     {
         if (!followsSearch) base.Update();
+    }
+
+    // The stage behind the search shows the identity being searched, not one of its own.
+    private void Mirror()
+    {
+        if (m_randomhostnamebehaviour != null) HostController.This?.Show(GetHostName(), GetFlagSprite());
     }
 
     /// <summary>
@@ -60,6 +72,7 @@ public class MatchSearching : DelayBehaviour
     {
         if (m_randomhostnamebehaviour != null) m_randomhostnamebehaviour.Refresh();
         if (m_randomflagbehaviour != null) m_randomflagbehaviour.Refresh();
+        Mirror();
     }
 
     /// <summary>The full name shown, or nothing without a name label.</summary>

@@ -6,11 +6,12 @@ namespace BrickDuel.Game.Metagame;
 /// <summary>Opens the privacy policy in the system browser.</summary>
 public class ButtonPrivacyPolicy : ButtonBehaviour
 {
-    public string url = ButtonSetting.PRIVACY_POLICY_URL;
+    /// <summary>An address of this button's own; empty, the configured privacy page.</summary>
+    public string url = "";
 
     public override bool ONCLICK()
     {
-        AppServices.OpenUrl(url);
+        AppServices.OpenUrl(string.IsNullOrEmpty(url) ? ButtonSetting.PolicyUrl() : url);
         return true;
     }
 }

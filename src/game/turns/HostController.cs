@@ -55,6 +55,16 @@ public class HostController : Behaviour
         }
         if (m_comflagbehaviour != null) m_comflagbehaviour.Refresh();
         if (m_comhostnamebehaviour != null) m_comhostnamebehaviour.Refresh();
+        // Behind a running match search the card shows the identity being searched.
+        var search = Matching.ViewMatching.This?.m_matchsearching;
+        if (search != null) Show(search.GetHostName(), search.GetFlagSprite());
+    }
+
+    /// <summary>Shows this identity on the computer's card (the name cut to fit), as the search shows it.</summary>
+    public void Show(string? comName, Sprite? flag)
+    {
+        if (m_comflagbehaviour != null) m_comflagbehaviour.Set(flag);
+        if (m_comhostnamebehaviour != null) m_comhostnamebehaviour.Set(comName, true);
     }
 
     public Sprite? GetComFlagSprite() => m_comflagbehaviour == null ? null : m_comflagbehaviour.GetSprite();

@@ -81,10 +81,14 @@ public class MatchSearchTests
 
         var names = new HashSet<string>();
         var shown = new HashSet<Sprite>();
+        var stageCom = game.Turns.Com()!;
         while (!view.m_found!.ActiveSelf)
         {
             names.Add(searcher.GetHostName()!);
             shown.Add(searcher.GetFlagSprite()!);
+            // The stage behind the search card shows the same identity, not another.
+            Assert.Equal(searcher.GetHostName(), stageCom.HostName()!.GetName());
+            Assert.Same(searcher.GetFlagSprite(), stageCom.Flag()!.GetSprite());
             game.Game.Step();
         }
         // About 2 s of flicker, a new identity every 0.15 to 0.35 s.

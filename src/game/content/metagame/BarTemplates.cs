@@ -70,7 +70,8 @@ public static class BarTemplates
         tile.RaycastTarget = false;
         S.Edge(tile, Palette.SunShade, 12);
         var text = S.Rect("Label", select, S.Bottom, new Vector2(0, 34), new Vector2(230, 56));
-        S.Heading(text, label, 44, Palette.Cream, Palette.SunShade);
+        // Ink on the sun tile: cream there is too faint to read.
+        S.Label(text, label, 46, Palette.Ink);
         select.GameObject.SetActive(false);
 
         var icon = S.Centred("Icon", tab, new Vector2(0, 52), new Vector2(TabIcon));

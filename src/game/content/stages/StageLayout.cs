@@ -94,12 +94,13 @@ public static class StageLayout
 
     /// <summary>The turn counter: a pill at the top of the screen.</summary>
     public static readonly Vector2 CounterPosition = new(0, -76);
-    public static readonly Vector2 CounterSize = new(400, 100);
+    public static readonly Vector2 CounterSize = new(440, 100);
     public const float CounterFont = 50;
-    public const float CaptionX = -106;
-    public const float OfX = 112;
+    // "TURN" ends a little short of the disc and "/ n" starts just past it, so the three read as one line.
+    public const float CaptionX = -126;
+    public const float OfX = 96;
     public const float MarkerDiameter = 84;
-    public const float MarkerFont = 58;
+    public const float MarkerFont = 64;
 
     /// <summary>On a balance stage the bar takes the bottom of the screen, the counter's counterpart.</summary>
     public static readonly Vector2 BalancePosition = new(0, 76);

@@ -70,7 +70,10 @@ public static class StagePanels
         bool com = typeof(T) == typeof(ComBehaviour);
         Flag(panel, nameY, com);
         var label = S.Centred("Name", panel, new Vector2(L.NamePosition.X, nameY), L.NameSize);
-        S.Label(label, hostName, L.NameFont, L.NameInk, TextAnchor.MiddleLeft);
+        // A long name (cut with "..") shrinks to stay inside its card at any board size.
+        var nameText = S.Label(label, hostName, L.NameFont, L.NameInk, TextAnchor.MiddleLeft);
+        nameText.BestFit = true;
+        nameText.MinFontSize = L.NameFont * 0.6f;
         var nameLabel = com ? label.GameObject.AddComponent<ComHostNameBehaviour>() : label.GameObject.AddComponent<HostNameBehaviour>();
         nameLabel.m_Cutting = L.NameCutting;
         // The placeholder name is the stored one until an opponent's name replaces it.
@@ -151,7 +154,7 @@ public static class StagePanels
             var backShadow = back.GameObject.AddComponent<Shadow>();
             backShadow.EffectColor = Palette.Shadow;
             var number = S.Centred("Number", marker, new Vector2(0, 3), new Vector2(L.MarkerDiameter));
-            S.Heading(number, (i + 1).ToString(CultureInfo.InvariantCulture), L.MarkerFont, Palette.Cream, Palette.Ink);
+            S.Heading(number, (i + 1).ToString(CultureInfo.InvariantCulture), L.MarkerFont, Palette.Cream, Palette.Ink, 6);
             var turnNumber = marker.GameObject.AddComponent<TurnNumberBehaviour>();
             turnNumber.m_back_image = backImage;
             turnNumber.m_back_shadow = backShadow;

@@ -182,6 +182,13 @@ public class SettingsViewTests
         Assert.Equal([ButtonSetting.PRIVACY_POLICY_URL], opened);
         Assert.StartsWith("https://", ButtonSetting.PRIVACY_POLICY_URL);
         Assert.True(ViewConfig.Is());
+
+        // A configured page is the one address both privacy links open.
+        BrickDuel.Game.Services.PublishManager.Instance!.PolicyPage = "https://policy.example.org/game";
+        game.Host.Click(Ui.Centre(privacy));
+        var link = new GameObject("Link").AddComponent<BrickDuel.Game.Metagame.ButtonPrivacyPolicy>();
+        link.ONCLICK();
+        Assert.Equal([ButtonSetting.PRIVACY_POLICY_URL, "https://policy.example.org/game", "https://policy.example.org/game"], opened);
     }
 
     [Fact]
