@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrickDuel.Platform.Maths;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Storage;
 using BrickDuel.Platform.UI;
@@ -30,6 +31,17 @@ public class ConfigOption : ButtonBehaviour
     /// <summary>Display inversion: the game's keys store "not", so their switches show "on" for 0.</summary>
     public bool inverse;
 
+    /// <summary>Seconds the knob takes to slide across when tapped.</summary>
+    public const float SLIDE_TIME = 0.15f;
+
+    /// <summary>The row's icon badge, greyed while the switch shows "off", and the mark shown over it then.</summary>
+    public Graphic? m_icon;
+    public GameObject? m_off_icon;
+    public Color m_iconOffColor = new(0.78f, 0.81f, 0.87f);
+
+    private Color m_iconColor;
+    private bool isIconColorKept;
+
     protected override void Awake()
     {
         base.Awake();
@@ -42,7 +54,7 @@ public class ConfigOption : ButtonBehaviour
     public override bool ONCLICK()
     {
         on = !on;
-        Refresh();
+        Refresh(true);
         return true;
     }
 
@@ -52,15 +64,45 @@ public class ConfigOption : ButtonBehaviour
 
     public string ID() => id;
 
-    public void Refresh()
+    public void Refresh() => Refresh(false);
+
+    /// <summary>Shows the flag and stores it; a tap slides the knob across where it can glide.</summary>
+    public void Refresh(bool slide)
     {
         bool shown = on != inverse;
         if (shown) LibraryBase.Active(m_on);
         else LibraryBase.Inactive(m_on);
         if (m_switch is not null)
-            m_switch.AnchoredPosition = new Vector2(shown ? KNOB_ON_X : KNOB_OFF_X, m_switch.AnchoredPosition.Y);
+        {
+            float x = shown ? KNOB_ON_X : KNOB_OFF_X;
+            var glide = slide ? m_switch.GameObject.GetComponent<Toolkit.TranslateBehaviour>() : null;
+            if (glide != null)
+            {
+                glide.isAnchored = true;
+                glide.ON(x, m_switch.AnchoredPosition.Y, 0f, SLIDE_TIME, 0f, 2f, Toolkit.END_ACTION.NOTHING);
+            }
+            else m_switch.AnchoredPosition = new Vector2(x, m_switch.AnchoredPosition.Y);
+        }
+        ShowIcon(shown);
         Store();
         OnRefresh();
+    }
+
+    // Off, the row's icon greys and carries a cross, so the state reads from the icon too.
+    private void ShowIcon(bool shown)
+    {
+        if (m_icon is not null)
+        {
+            if (!isIconColorKept)
+            {
+                m_iconColor = m_icon.Color;
+                isIconColorKept = true;
+            }
+            m_icon.Color = shown ? m_iconColor : m_iconOffColor;
+        }
+        if (m_off_icon is null) return;
+        if (shown) LibraryBase.Inactive(m_off_icon);
+        else LibraryBase.Active(m_off_icon);
     }
 
     /// <summary>Stores the flag under its key, when it has one.</summary>

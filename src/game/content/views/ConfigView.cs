@@ -42,8 +42,13 @@ public static class ConfigView
         S.Edge(S.Rounded(row, S.Row, S.RowRadius), S.RowEdge, 8);
 
         var badge = S.Rect("Icon", row, S.Left, new Vector2(S.RowIconX, 0), new Vector2(S.RowIconDiameter));
-        S.Disc(badge, iconColour);
+        var badgeDisc = S.Disc(badge, iconColour);
         S.Picture(S.Centred("Glyph", badge, Vector2.Zero, new Vector2(S.RowIconGlyph)), icon, S.Knob, hit: false);
+        // A small red cross on the badge's corner while the switch is off.
+        var offMark = S.Centred("OffMark", badge, new Vector2(S.RowIconDiameter * 0.32f, -S.RowIconDiameter * 0.32f), new Vector2(S.RowIconDiameter * 0.46f));
+        S.Disc(offMark, S.Close).RaycastTarget = false;
+        S.Picture(S.Centred("X", offMark, Vector2.Zero, new Vector2(S.RowIconDiameter * 0.26f)), InterfaceAtlas.Cross, S.Knob, hit: false);
+        offMark.GameObject.SetActive(false);
 
         var text = S.Rect("Label", row, S.Left, new Vector2(S.RowLabelX + 170, 0), new Vector2(340, 110));
         S.Label(text, label, S.RowLabelFont, S.LabelInk, TextAnchor.MiddleLeft);
@@ -61,11 +66,15 @@ public static class ConfigView
         var knobImage = S.Disc(knob, S.Knob);
         S.Edge(knobImage, S.SoftShadow, 5);
 
+        knob.GameObject.AddComponent<Toolkit.TranslateBehaviour>();
+
         var option = row.GameObject.AddComponent<T>();
         option.id = key;
         option.inverse = true;
         option.m_switch = knob;
         option.m_on = on.GameObject;
+        option.m_icon = badgeDisc;
+        option.m_off_icon = offMark.GameObject;
     }
 
     private static void PrivacyButton(RectTransform card)

@@ -73,7 +73,12 @@ public class SettingsViewTests
         Assert.False(Config.IsSound);
         Assert.True(Config.IsBgsound);
         Assert.False(ShowsOn("Sound"));
+        // The knob slides across, and the row's icon shows the switch is off.
+        Assert.InRange(KnobX("Sound"), ConfigOption.KNOB_OFF_X + 1, ConfigOption.KNOB_ON_X);
+        game.Host.StepSeconds(0.3);
         Assert.Equal(ConfigOption.KNOB_OFF_X, KnobX("Sound"));
+        Assert.True(Row("Sound").GetComponent<ConfigOption>()!.m_off_icon!.ActiveSelf);
+        Assert.False(Row("Music").GetComponent<ConfigOption>()!.m_off_icon!.ActiveSelf);
         Assert.True(ViewConfig.Is());
 
         // The whole row is the switch.
