@@ -8,4 +8,8 @@ internal sealed record OptionsParseResult(DesktopOptions? Options, bool HelpRequ
     public static OptionsParseResult Help { get; } = new(null, true, null);
 
     public static OptionsParseResult Fail(string error) => new(null, false, error);
+
+    public bool VersionRequested { get; init; }
+
+    public static OptionsParseResult Version { get; } = new(null, false, null) { VersionRequested = true };
 }

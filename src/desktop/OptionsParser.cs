@@ -30,7 +30,8 @@ internal static class OptionsParser
           --uncapped             no frame cap (for measurements)
           --bench-screens        measure the main screen, ranking, shop, a result view
                                  and a duel in turn, print a table and exit
-          --help                 show this help
+          --version              print the game's version
+          --help, -h             show this help
         """;
 
     private static readonly string[] ValueOptions =
@@ -48,6 +49,8 @@ internal static class OptionsParser
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            if (arg == "-h") return OptionsParseResult.Help;
+            if (arg == "--version") return OptionsParseResult.Version;
             if (!arg.StartsWith("--", StringComparison.Ordinal))
                 return OptionsParseResult.Fail($"Unexpected argument '{arg}'.");
             int equals = arg.IndexOf('=');

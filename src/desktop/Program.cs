@@ -10,10 +10,20 @@ internal static class Program
             Console.WriteLine(OptionsParser.Usage);
             return ExitCode.Success;
         }
+        if (parsed.VersionRequested)
+        {
+            Console.WriteLine($"Brick Duel {AppVersion.Text}");
+            return ExitCode.Success;
+        }
         if (parsed.Options is null)
         {
             Console.Error.WriteLine(parsed.Error);
             Console.Error.WriteLine("Run with --help to list the options.");
+            return ExitCode.Usage;
+        }
+        if (DeveloperNames.Problem(parsed.Options) is { } unknown)
+        {
+            Console.Error.WriteLine(unknown);
             return ExitCode.Usage;
         }
         return DesktopHost.Run(parsed.Options);

@@ -32,6 +32,10 @@ public class WindowTests
     [InlineData(new[] { "--bogus" }, ExitCode.Usage, "Unknown option '--bogus'")]
     [InlineData(new[] { "--width", "wide" }, ExitCode.Usage, "Option --width expects a positive whole number")]
     [InlineData(new[] { "--help" }, ExitCode.Success, "Usage: BrickDuel")]
+    [InlineData(new[] { "-h" }, ExitCode.Success, "Usage: BrickDuel")]
+    [InlineData(new[] { "--version" }, ExitCode.Success, "Brick Duel 1.")]
+    [InlineData(new[] { "--stage", "Stage99" }, ExitCode.Usage, "No stage 'Stage99'. The stages are: Tutorial01, Stage02, Stage03")]
+    [InlineData(new[] { "--view", "Shop,Nope" }, ExitCode.Usage, "No view template 'Nope'. The templates are: ")]
     public void It_exits_before_opening_a_window_with_a_clear_word(string[] args, int exitCode, string message)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "Displays are found through environment variables only on Linux.");
@@ -103,5 +107,28 @@ public class WindowTests
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains($"The font {damaged} cannot be used", run.StandardError);
         Assert.Contains("Text font: /", run.StandardError);
+    }
+
+    // Armenian is not among the starting scripts, so the name grows the atlas; no font here has 中.
+    [SkippableFact]
+    public void A_name_in_a_script_not_loaded_at_start_grows_the_glyphs_and_what_no_font_has_is_said_once()
+    {
+        var launcher = DisplayLauncher.Find();
+        Skip.If(launcher is null, DisplayLauncher.Missing);
+        const string dejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+        Skip.IfNot(File.Exists(dejaVu), "The DejaVu font (Debian package fonts-dejavu-core) is not installed.");
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("p.json"), """
+            { "version": 1, "values": { "Player.Name": { "t": "string", "v": "Անի中" } } }
+            """);
+
+        var run = GameProcess.Run(
+            ["--frames", "240", "--font", dejaVu, "--prefs", folder.File("p.json")],
+            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = folder.Path },
+            launcher);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Glyphs added: Անի", run.StandardError);
+        Assert.Single(run.StandardError.Split('\n'), l => l.Contains("No font here has 中"));
     }
 }

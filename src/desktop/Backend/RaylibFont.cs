@@ -9,24 +9,28 @@ using static Raylib_cs.Raylib;
 namespace BrickDuel.Desktop.Backend;
 
 /// <summary>
-/// The font text is drawn and measured with: a TrueType font rasterised once at a large size with
-/// the letters the game writes (ASCII, Latin-1 and Latin Extended-A for accented names, and
-/// typographic dashes and quotes), or
-/// raylib's small built-in font when no TrueType font can be loaded.
+/// The font text is drawn and measured with: a TrueType or OpenType font whose glyphs grow with
+/// the characters the game writes (see <see cref="GlyphAtlas"/>), or raylib's small built-in font
+/// when no font can be loaded.
 /// </summary>
 internal sealed unsafe class RaylibFont : ITextMeasurer, IDisposable
 {
     public const int BaseSize = 96;
 
-    private readonly Font _font;
+    private readonly GlyphAtlas? _atlas;
+    private readonly Font _builtInFont;
     private readonly bool _builtIn;
     private byte[] _utf8 = new byte[256];
 
-    private RaylibFont(Font font, bool builtIn)
+    private RaylibFont(GlyphAtlas atlas) => _atlas = atlas;
+
+    private RaylibFont(Font builtIn)
     {
-        _font = font;
-        _builtIn = builtIn;
+        _builtInFont = builtIn;
+        _builtIn = true;
     }
+
+    private Font CurrentFont => _atlas?.Font ?? _builtInFont;
 
     public string Description { get; private init; } = "";
 
@@ -41,36 +45,34 @@ internal sealed unsafe class RaylibFont : ITextMeasurer, IDisposable
                 Log.Warning($"The font {path} cannot be used: {problem}; trying another");
                 continue;
             }
-            int[] codepoints = Array.FindAll(Codepoints(), file.CanDraw);
-            var font = LoadFontFromMemory(".ttf", file.Data, BaseSize, codepoints, codepoints.Length);
-            if (IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != GetFontDefault().Texture.Id)
-            {
-                SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                return new RaylibFont(font, builtIn: false) { Description = path };
-            }
+            var atlas = new GlyphAtlas(file, BaseSize, Codepoints());
+            if (atlas.IsValid) return new RaylibFont(atlas) { Description = path };
+            atlas.Dispose();
             Log.Warning($"Could not load the font {path}");
         }
         Log.Warning("No TrueType font found: text is drawn with the built-in bitmap font (pass --font PATH)");
-        return new RaylibFont(GetFontDefault(), builtIn: true) { Description = "built-in" };
+        return new RaylibFont(GetFontDefault()) { Description = "built-in" };
     }
 
     public Vector2 Measure(string text, float size)
     {
-        fixed (byte* utf8 = Encode(text)) return MeasureTextEx(_font, (sbyte*)utf8, size, Spacing(size));
+        _atlas?.Cover(text);
+        fixed (byte* utf8 = Encode(text)) return MeasureTextEx(CurrentFont, (sbyte*)utf8, size, Spacing(size));
     }
 
     public void Draw(in TextRun run)
     {
+        _atlas?.Cover(run.Text);
         var c = run.Color;
         // Unrotated text on whole pixels keeps its glyphs' edges sharp.
         var position = run.Rotation == 0 ? new Vector2(MathF.Round(run.Position.X), MathF.Round(run.Position.Y)) : run.Position;
         fixed (byte* utf8 = Encode(run.Text))
-            DrawTextPro(_font, (sbyte*)utf8, position, Vector2.Zero, run.Rotation, run.Size, Spacing(run.Size), new Color(c.R, c.G, c.B, c.A));
+            DrawTextPro(CurrentFont, (sbyte*)utf8, position, Vector2.Zero, run.Rotation, run.Size, Spacing(run.Size), new Color(c.R, c.G, c.B, c.A));
     }
 
     public void Dispose()
     {
-        if (!_builtIn) UnloadFont(_font);
+        _atlas?.Dispose();
     }
 
     // The built-in font is drawn with a gap of a tenth of its size, as raylib itself draws it.
@@ -92,7 +94,13 @@ internal sealed unsafe class RaylibFont : ITextMeasurer, IDisposable
         for (int c = 0x20; c <= 0x7E; c++) list.Add(c);   // ASCII
         for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);   // Latin-1 Supplement
         for (int c = 0x100; c <= 0x17F; c++) list.Add(c); // Latin Extended-A
+        for (int c = 0x180; c <= 0x24F; c++) list.Add(c); // Latin Extended-B: Romanian comma letters and more
+        for (int c = 0x370; c <= 0x3FF; c++) list.Add(c); // Greek
+        for (int c = 0x400; c <= 0x4FF; c++) list.Add(c); // Cyrillic
+        for (int c = 0x1EA0; c <= 0x1EF9; c++) list.Add(c); // Vietnamese
         for (int c = 0x2013; c <= 0x2026; c++) list.Add(c); // dashes, quotes, bullet, ellipsis
-        return [.. list];
+        // Marks that sit on other letters (and the unassigned) have no place in a set drawn one glyph a character.
+        return [.. list.Where(c => System.Globalization.CharUnicodeInfo.GetUnicodeCategory(c) is not
+            (System.Globalization.UnicodeCategory.NonSpacingMark or System.Globalization.UnicodeCategory.EnclosingMark or System.Globalization.UnicodeCategory.OtherNotAssigned))];
     }
 }
