@@ -40,7 +40,8 @@ public class TakeItem : FrameworkBehaviour
         vEnd = allowRandBound
             ? vStart + new Vector2(LibraryBase.BothRandom(ScatterX), LibraryBase.BothRandom(ScatterY))
             : vStart;
-        if (delay > 0f) Show(false);
+        // The template keeps the picture hidden, so a coin waiting its turn never flashes where it was made.
+        Show(delay <= 0f);
     }
 
     protected override void Update()

@@ -49,7 +49,13 @@ public class TurnAlertBehaviour : Behaviour
     protected override void Start()
     {
         var turns = TurnController.This;
-        if (turns != null)
+        // The tutorial counts no turns: its banner only says whose turn it is.
+        if (turns != null && Matching.TutorialStageBehaviour.Tutorial != null)
+        {
+            if (m_relay_turn != null) LibraryBase.Inactive(m_relay_turn.GameObject);
+            LibraryBase.Inactive(m_finish_turn);
+        }
+        else if (turns != null)
         {
             if (turns.IsFinishTurn())
             {

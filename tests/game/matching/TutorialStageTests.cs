@@ -56,10 +56,16 @@ public class TutorialStageTests
         var opening = game.Queued(game.Turns.funcNextTurn)!;
         Assert.Same(com, opening.wParam);
         Assert.Equal(false, opening.lParam);
-        float received = game.SecondsUntil(() => game.Turns.Current() == com);
-        Assert.InRange(received, 1.65f - 0.05f, 1.65f + 0.02f);
-        float first = received + game.SecondsUntil(() => TutorialStageBehaviour.IsPhaseRunning());
-        Assert.InRange(first, 3.15f - 0.05f, 3.15f + 0.02f);
+        float opened = game.Time;
+        Assert.True(game.Game.Host.StepUntil(() => game.Turns.Current() == com, 3));
+        Assert.InRange(game.Time - opened, 1.65f - 0.05f, 1.65f + 0.02f);
+        // The banner of the hand-over names no turn number: the tutorial counts none.
+        game.Game.Step();
+        var alert = TurnAlertBehaviour.This!;
+        Assert.False(alert.m_relay_turn!.GameObject.ActiveInHierarchy);
+        Assert.False(alert.m_finish_turn!.ActiveInHierarchy);
+        Assert.True(game.Game.Host.StepUntil(() => TutorialStageBehaviour.IsPhaseRunning(), 3));
+        Assert.InRange(game.Time - opened, 3.15f - 0.05f, 3.15f + 0.02f);
         // The computer waited for its scripted move: nothing of its own was scheduled.
         Assert.False(ComInterface.IsScheduled());
         Assert.IsType<TutorialHandBehaviour>(HandBehaviour.This);
@@ -75,6 +81,22 @@ public class TutorialStageTests
         float cleared = game.SecondsUntil(() => Tutorial.IsClear());
 
         Assert.InRange(cleared, 3.15f - 0.05f, 3.15f + 0.02f);
+        Assert.Empty(game.Game.Host.Faults);
+    }
+
+    [Fact]
+    public void A_step_template_that_is_missing_or_holds_no_phase_is_passed_over_instead_of_stalling_the_tutorial()
+    {
+        using var game = new StageFixture();
+        game.Open("Tutorial01");
+        game.Game.Engine.Templates.Register("Tutorial/Empty", () => new GameObject("Empty"));
+        Tutorial.Phases.Clear();
+        Tutorial.Phases.AddRange(["Tutorial/Nowhere", "Tutorial/Empty", "Tutorial/Phase05"]);
+
+        Assert.True(game.Game.Host.StepUntil(() => TutorialStageBehaviour.IsPhaseRunning(), 4));
+
+        Assert.IsType<TutorialPhase05>(Tutorial.TutorialPhase());
+        Assert.Empty(Tutorial.Phases);
         Assert.Empty(game.Game.Host.Faults);
     }
 

@@ -56,6 +56,10 @@ public class GoldTests
         Assert.All(made, c => Assert.NotEqual(Vector3.Zero, c.vTargetPosition));
         // Evenly spread over the release time.
         if (coins > 1) Assert.Equal(0.35f / coins, made[1].delay - made[0].delay, 4);
+        // Coins waiting their turn stay hidden; the first is out at once.
+        f.Step();
+        Assert.All(made.Where(c => c.delay > 0), c => Assert.False(c.m_graphic!.ActiveSelf));
+        if (coins > 0) Assert.True(made[0].m_graphic!.ActiveSelf);
     }
 
     [Theory]

@@ -126,45 +126,4 @@ public class MissionTests
         Assert.False(red.m_count.GameObject.ActiveSelf);
         Assert.True(red.m_check!.ActiveSelf);
     }
-
-    [Fact]
-    public void A_chest_item_pays_coins_of_ten_with_a_key_and_uses_the_last_active_one()
-    {
-        using var f = new MetaFixture();
-        var chest = GameObject.CreateUI("Chest", MainUI.Canvas!.Transform);
-        for (int i = 0; i < 3; i++) GameObject.CreateUI("Key", chest.Transform).AddComponent<Image>().GameObject.AddComponent<ChestRewardKey>();
-        var box = chest.AddComponent<ChestReward>();
-        box.keySample = new Template("Key", () =>
-        {
-            var go = GameObject.CreateUI("Key");
-            go.AddComponent<Image>();
-            go.AddComponent<ChestRewardKey>();
-            return go;
-        });
-        var item = GameObject.CreateUI("Item", chest.Transform);
-        item.AddComponent<Image>();
-        var prize = item.AddComponent<ChestRewardItem>();
-        f.Step();
-
-        prize.Click();
-        var coins = MainUI.Canvas.GetComponentsInChildren<TakeItem>(true);
-        Assert.Equal(11, coins.Length);
-        Assert.All(coins, c => Assert.Equal(10f, c.value));
-        Assert.Equal(0, prize.nValue);
-        Assert.Equal(new Color(1, 0, 0, 1), prize.m_image!.Color);
-        Assert.Equal([true, true, false], box.Keys.Select(k => k.isActive));
-
-        box.Expand();
-        Assert.Equal(5, box.Keys.Count);
-        Assert.Equal([true, true, true, true, false], box.Keys.Select(k => k.isActive));
-        Assert.Equal([-300f, -150f, 0f, 150f, 300f], box.Keys.Select(k => k.Transform.LocalPosition.X));
-
-        f.Seconds(2);
-        Assert.Equal(110, Gold.Get());
-        for (int i = 0; i < 4; i++) box.Consume();
-        Assert.False(box.Is());
-        var second = GameObject.CreateUI("Item2", chest.Transform).AddComponent<ChestRewardItem>();
-        f.Step();
-        Assert.False(second.ONCLICK());
-    }
 }

@@ -87,18 +87,22 @@ public class OfflineRewardTests
     [Theory]
     [InlineData("de-DE", "en-US")]
     [InlineData("ja-JP", "ar-SA")]
-    public void Stored_dates_read_back_alike_after_the_culture_changes(string writtenUnder, string readUnder)
+    public void A_claim_stored_under_one_culture_is_still_today_under_another_and_tomorrow_is_due(string writtenUnder, string readUnder)
     {
         var before = CultureInfo.CurrentCulture;
         try
         {
-            var moment = new DateTime(2026, 11, 7, 23, 59, 30);
+            using var game = RewardFixture.Running();
+            GameBehaviour.stageIndex = 4;
+            Preferences.SetInt("Weekly.Reward.Daily", 1);
             CultureInfo.CurrentCulture = new CultureInfo(writtenUnder);
-            var prefs = new MemoryPreferences();
-            prefs.SetString("Weekly.Reward", StoredDate.Write(moment));
+            WeeklyReward.Refresh();
             CultureInfo.CurrentCulture = new CultureInfo(readUnder);
-            Assert.True(StoredDate.TryRead(prefs.GetString("Weekly.Reward"), out var back));
-            Assert.Equal(moment, back);
+            game.Host.LogSink.Clear();
+            Assert.False(WeeklyReward.IsAllowReward());
+            game.Host.WallClock.Set(WallTime.Now.Date.AddDays(1));
+            Assert.True(WeeklyReward.IsAllowReward());
+            Assert.DoesNotContain(game.Host.LogSink.Lines, l => l.Level == LogLevel.Warning);
         }
         finally
         {

@@ -70,6 +70,8 @@ public static class WalletTemplates
         GameObject? graphic = null;
         if (M.Sprite(SpritePaths.Coin) is { } coin)
             graphic = S.Picture(S.Centred("Graphic", root, Vector2.Zero, new Vector2(Icon)), coin, Color.White, hit: false).GameObject;
+        // Shown when the coin is released.
+        graphic?.SetActive(false);
         M.Add<TakeItem>(root.GameObject, t => t.m_graphic = graphic);
         return root.GameObject;
     }

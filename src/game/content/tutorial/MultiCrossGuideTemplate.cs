@@ -39,12 +39,12 @@ public static class MultiCrossGuideTemplate
         S.DimBackdrop(root, S.Backdrop);
         var card = S.RoundedCard(root, new Vector2(0, 20), CardSize);
         card.GetComponent<Image>()!.RaycastTarget = false;
-        S.Ribbon(card, "DOUBLE CLEAR!", S.TitleRibbon, S.TitleRibbonEdge, 640);
+        S.Ribbon(card, "DOUBLE CLEAR!", S.TitleRibbon, S.TitleRibbonEdge, 780);
 
         Board(S.Centred("Board", card, new Vector2(0, 200), new Vector2(Cells * (Cell + Gap) + 40)));
 
         Sentence(card, "Fill a row and a column with one block: both clear at once.", -210, 190);
-        Sentence(card, "Every cleared brick scores you a point. Outscore your rival to win!", -400, 190);
+        Sentence(card, "Each cleared brick is a point. Beat your rival's score!", -400, 190);
         var tap = S.Label(S.Centred("Tap", card, new Vector2(0, -535), new Vector2(760, 70)), "Tap to play on", 48, S.Muted);
         tap.RaycastTarget = false;
 

@@ -14,14 +14,16 @@ namespace BrickDuel.Game.Content.Tutorial;
 public static class TutorialCaptionTemplate
 {
     /// <summary>Canvas units above the screen's centre: the 8 × 8 board's bottom edge sits at about −340.</summary>
-    public static readonly Vector2 Position = new(0, -440);
-    public static readonly Vector2 Size = new(960, 128);
+    public static readonly Vector2 Position = new(0, -425);
+    public static readonly Vector2 Size = new(940, 120);
     public const float Font = 60;
 
     public static GameObject Build()
     {
         var root = S.Stretched(TutorialCaptionBehaviour.TEMPLATE);
-        var bubble = S.Centred("Bubble", root, Position, Size);
+        // The shadow lies beside the bubble, so both go in one holder that is shown and hidden.
+        var holder = S.Centred("Caption", root, Position, Size);
+        var bubble = S.Centred("Bubble", holder, Vector2.Zero, Size);
         S.ShadowUnder(bubble, 28, new Vector2(0, -10)).RaycastTarget = false;
         var fill = S.Rounded(bubble, S.Card, Size.Y / 2);
         fill.RaycastTarget = false;
@@ -31,7 +33,7 @@ public static class TutorialCaptionTemplate
         text.MinFontSize = 40;
         var caption = root.GameObject.AddComponent<TutorialCaptionBehaviour>();
         caption.m_text = text;
-        caption.m_bubble = bubble.GameObject;
+        caption.m_bubble = holder.GameObject;
         return root.GameObject;
     }
 }

@@ -14,14 +14,14 @@ public static class TutorialScript
     public static IReadOnlyList<TutorialStep> Steps { get; } =
     [
         new("Com", "Your rival starts. Watch!", new Vector2(0.5f, 7.5f)),
-        new("01", "Slide over the glowing squares"),
-        new("02", "Drag your block onto the glowing cells"),
+        new("01", "Slide over the yellow squares"),
+        new("02", "Drag it onto the green cells"),
         new("Com", "Your rival's turn", new Vector2(6.5f, 6.5f)),
         new("03", "Now three in a row"),
-        new("04", "Drop it on the glowing cells"),
+        new("04", "Drop it on the green cells"),
         new("Com", "Your rival's turn", new Vector2(2.5f, 3.5f)),
         new("A02", "Draw a square of four"),
-        new("A03", "Put it on the glowing cells"),
+        new("A03", "Put it on the green cells"),
         new("Com", "Your rival's turn", new Vector2(1.5f, 0.5f)),
         new("07", "Draw an L"),
         new("08", "Fill a row and a column at once!"),
