@@ -29,6 +29,9 @@ internal sealed record DesktopOptions
     /// <summary>View templates to open once the main screen is up, for looking at them.</summary>
     public IReadOnlyList<string> ViewNames { get; init; } = [];
 
+    /// <summary>The maker's server for house ads; null leaves them off.</summary>
+    public string? ServerAddress { get; init; }
+
     /// <summary>No frame cap: frames run as fast as the machine allows, for measurements.</summary>
     public bool Uncapped { get; init; }
 

@@ -8,6 +8,7 @@ internal static class OptionsParser
 {
     public const string PreferencesVariable = "BRICKDUEL_PREFS";
     public const string FontVariable = "BRICKDUEL_FONT";
+    public const string ServerVariable = "BRICKDUEL_SERVER";
 
     public const string Usage = """
         Usage: BrickDuel [options]
@@ -27,6 +28,8 @@ internal static class OptionsParser
                                  (watch a level unattended; with --stage to start one)
           --view NAMES           open these view templates after start-up, comma-separated
                                  (e.g. Top,Bottom,Leaderboard or Clear)
+          --server URL           the maker's server for house ads, e.g. http://127.0.0.1:8080/HouseAd
+                                 (also BRICKDUEL_SERVER; none by default, which keeps them off)
           --uncapped             no frame cap (for measurements)
           --bench-screens        measure the main screen, ranking, shop, a result view
                                  and a duel in turn, print a table and exit
@@ -35,7 +38,7 @@ internal static class OptionsParser
         """;
 
     private static readonly string[] ValueOptions =
-        ["--width", "--height", "--frames", "--screenshot", "--prefs", "--font", "--seed", "--remote", "--bench-scene", "--stage", "--view"];
+        ["--width", "--height", "--frames", "--screenshot", "--prefs", "--font", "--seed", "--remote", "--bench-scene", "--stage", "--view", "--server"];
 
     public static OptionsParseResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
@@ -43,6 +46,7 @@ internal static class OptionsParser
         {
             PreferencesPath = NonBlank(environment(PreferencesVariable)),
             FontPath = NonBlank(environment(FontVariable)),
+            ServerAddress = NonBlank(environment(ServerVariable)),
         };
         var remote = new List<(string, int)>();
 
@@ -113,6 +117,11 @@ internal static class OptionsParser
                     return $"Option --remote expects NAME=VALUE with a whole-number value, got '{value}'.";
                 remote.Add(setting);
                 return null;
+            case "--server":
+                if (!IsServerAddress(value))
+                    return $"Option --server expects an http or https address, got '{value}'.";
+                options = options with { ServerAddress = value };
+                return null;
             case "--bench-scene":
                 if (!BenchScenes.Names.Contains(value))
                     return $"Option --bench-scene expects one of {string.Join(", ", BenchScenes.Names)}, got '{value}'.";
@@ -137,6 +146,9 @@ internal static class OptionsParser
         }
         return null;
     }
+
+    private static bool IsServerAddress(string value) =>
+        Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
     private static (string, int)? ParseSetting(string text)
     {

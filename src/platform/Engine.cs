@@ -48,6 +48,9 @@ public sealed partial class Engine : IDisposable
     public Rng Random { get; }
     public Layers Layers { get; } = new();
     public DeviceServices Device { get; } = new();
+
+    /// <summary>The folder of downloaded copies.</summary>
+    public CacheFolder Cache { get; set; } = new(CacheFolder.DefaultRoot("BrickDuel"));
     public PublisherSdk Publisher { get; } = new();
     public Render.RenderRegistry Render { get; } = new();
     public Audio.AudioSystem Audio { get; } = new();

@@ -34,6 +34,27 @@ public class OptionsParserTests
         Assert.Equal([("MissionType", 1), ("Level", -3)], o.RemoteSettings);
     }
 
+    [Theory]
+    [InlineData("http://127.0.0.1:8765/HouseAd", null)]
+    [InlineData("https://127.0.0.1/ads", null)]
+    [InlineData("ftp://127.0.0.1/ads", "Option --server expects an http or https address, got 'ftp://127.0.0.1/ads'.")]
+    [InlineData("127.0.0.1/ads", "Option --server expects an http or https address, got '127.0.0.1/ads'.")]
+    public void The_makers_server_must_be_a_web_address(string value, string? error)
+    {
+        var result = Parse(["--server", value]);
+        Assert.Equal(error, result.Error);
+        if (error is null) Assert.Equal(value, result.Options!.ServerAddress);
+    }
+
+    [Fact]
+    public void The_makers_server_is_none_unless_given_and_the_command_line_wins_over_the_environment()
+    {
+        Assert.Null(Options().ServerAddress);
+        var environment = new Dictionary<string, string?> { ["BRICKDUEL_SERVER"] = "http://127.0.0.1:1/env" };
+        Assert.Equal("http://127.0.0.1:1/env", Parse([], environment).Options!.ServerAddress);
+        Assert.Equal("http://127.0.0.1:2/cli", Parse(["--server", "http://127.0.0.1:2/cli"], environment).Options!.ServerAddress);
+    }
+
     [Fact]
     public void The_environment_names_the_files_the_command_line_leaves_out()
     {

@@ -24,7 +24,9 @@ public static class ApplicationTemplate
         Child<Assets>(root, "Assets");
         Child<PublisherEventListener>(root, "Publisher");
         Child<ProcBehaviour>(root, "Proc");
-        Child<PublishManager>(root, "PublishManager");
+        MakerServerFields(GameObject.Create("PublishManager", root.Transform).AddComponent<PublishManager>());
+        Child<DataManager>(root, "DataManager");
+        HouseAds(root);
         Identities(root);
 
         var playObject = GameObject.Create("Play", root.Transform);
@@ -48,6 +50,21 @@ public static class ApplicationTemplate
         io.CountryNamesHighFile = Resources.Load<string>(IoGameManager.CountryNamesHighFileName);
         io.EnglishNamesMakeFile = Resources.Load<string>(IoGameManager.EnglishNamesMakeFileName);
         io.EnglishNamesGeneratedFile = Resources.Load<string>(IoGameManager.EnglishNamesGeneratedFileName);
+    }
+
+    // The maker's server is configuration; with none, house ads stay off.
+    private static void MakerServerFields(PublishManager publish)
+    {
+        publish.domain = MakerServer.Domain;
+        publish.controllerFolder = MakerServer.ControllerFolder;
+        publish.gameFolder = MakerServer.GameFolder;
+    }
+
+    private static void HouseAds(GameObject root)
+    {
+        var houseAds = GameObject.Create("HouseAdManager", root.Transform).AddComponent<HouseAdManager>();
+        houseAds.nativeVersionTextFile = MakerServer.VersionFile;
+        houseAds.nativeDataTextFile = MakerServer.ListFile;
     }
 
     private static void Child<T>(GameObject root, string name) where T : Behaviour, new() =>

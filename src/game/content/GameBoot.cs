@@ -28,6 +28,7 @@ public static class GameBoot
         Art.GameSprites.Reset();
         Sounds.GameSounds.Reset();
         Art.InterfaceAtlas.Reset();
+        Art.HouseAdPoster.Reset();
         GameLayers.Define(engine.Layers);
         Art.GameSprites.Register(engine.Assets);
         Sounds.GameSounds.Register(engine.Assets);

@@ -46,6 +46,9 @@ public static class GameStatics
         DeviceVibration.Enabled = true;
         Services.LogoScreen.Instance = null;
         Services.PublishManager.Instance = null;
+        Services.DataManager.Instance = null;
+        Services.HouseAdManager.ResetStatics();
+        Services.HouseAdNative.ResetLog();
         Services.IoGameManager.Instance = null;
         Services.IoGameManager.CountryNames = null;
         Services.IoGameManager.CountryNamesHigh = null;

@@ -28,6 +28,18 @@ public sealed class DeviceServices
 
     public bool IsWifi { get; set; } = true;
 
+    /// <summary>Whether the network can be reached; the host's answer, asked each time.</summary>
+    public Func<bool> NetworkReachable { get; set; } = System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable;
+
+    public bool IsNetworkReachable
+    {
+        get
+        {
+            try { return NetworkReachable(); }
+            catch (System.Net.NetworkInformation.NetworkInformationException) { return false; }
+        }
+    }
+
     /// <summary>The culture whose region stands for the player's country.</summary>
     public CultureInfo Locale { get; set; } = CultureInfo.CurrentCulture;
 

@@ -28,6 +28,27 @@ public sealed class HeadlessHost : IDisposable
         Engine.Fault += _faults.Add;
         Audio = new Audio.RecordingAudioBackend(() => Engine.Time.FrameCount);
         Engine.Audio.Backend = Audio;
+        // Downloads stay in a folder of this host's own; videos play as scripted frames.
+        _cacheParent = Path.Combine(Path.GetTempPath(), "brickduel-cache-" + Guid.NewGuid().ToString("N"));
+        CacheRoot = Path.Combine(_cacheParent, "BrickDuel");
+        Engine.Cache = new CacheFolder(CacheRoot);
+        Engine.Device.NetworkReachable = () => NetworkReachable;
+        Video.VideoPlayer.Decoders = ScriptedDecoder;
+        Video.VideoPlayer.Unavailable = () => null;
+    }
+
+    private readonly string _cacheParent;
+
+    /// <summary>The cache folder of this host, in a folder of its own (so tests can see nothing lands beside it), created on the first download and removed on dispose.</summary>
+    public string CacheRoot { get; }
+
+    /// <summary>Whether the device reports the network as reachable (off unless a test turns it on).</summary>
+    public bool NetworkReachable { get; set; }
+
+    private static Video.IVideoDecoder? ScriptedDecoder(string path, int width, int height, double rate, out string? why)
+    {
+        why = File.Exists(path) ? null : "no video file at " + path;
+        return why is null ? new Video.ScriptedVideoDecoder(width, height) : null;
     }
 
     public Engine Engine { get; }
@@ -130,5 +151,9 @@ public sealed class HeadlessHost : IDisposable
     {
         Engine.Dispose();
         Diagnostics.Log.RemoveSink(LogSink);
+        Video.VideoPlayer.Decoders = Video.FfmpegVideoDecoder.Open;
+        Video.VideoPlayer.Unavailable = () => Video.FfmpegVideoDecoder.Unavailable;
+        try { if (Directory.Exists(_cacheParent)) Directory.Delete(_cacheParent, recursive: true); }
+        catch (IOException) { }
     }
 }

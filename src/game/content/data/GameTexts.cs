@@ -22,6 +22,8 @@ public static class GameTexts
     public static void Register(AssetRegistry assets)
     {
         foreach (var name in Shipped) assets.Register<string>(name, () => Read(name));
+        // The services library reads the same shipped texts under its "Data/" folder.
+        foreach (var name in Shipped) assets.Register<string>(DataManager.DATA_FOLDER + name, () => Read(name));
         assets.Register<string>(IoGameManager.CountryNamesFileName, CountryNames);
     }
 

@@ -35,6 +35,7 @@ public static class MainView
         Title(root);
         Level(root);
         StartButton(root);
+        HouseAdCard.Build(root);
         Metagame.RewardTemplates.WheelButton(root);
 
         root.GameObject.AddComponent<ViewMain>();
