@@ -24,6 +24,9 @@ internal sealed class DesktopHost
     private const string Title = "Brick Duel";
     private const string AppFolder = "BrickDuel";
 
+    // At most this many frames run unpaced at start-up, should the main screen never come.
+    private const int StartupFramesUnpaced = 300;
+
     private readonly DesktopOptions _options;
     private readonly DesktopLogging _logging;
     private readonly (int Width, int Height)? _screen;
@@ -139,9 +142,14 @@ internal sealed class DesktopHost
         var stats = _options.Frames is { } n ? new FrameStats(n) : null;
         var clock = new SystemClock();
         var list = new DrawList();
+        using var startup = StartupTimes.Watch();
         using var signals = QuitSignals.Listen();
         var activity = new WindowActivity(engine.Device);
         int frame = 0;
+        // The frames of start-up mostly wait on one another (a scene load lands the frame after
+        // it is asked for), so they run unpaced until the main screen is up.
+        bool pacedLater = _options.BenchScene is null && !_options.Uncapped;
+        if (pacedLater) SetTargetFPS(0);
         while (!WindowShouldClose() && !engine.Device.QuitRequested)
         {
             if (signals.Received is { } signal)
@@ -181,6 +189,12 @@ internal sealed class DesktopHost
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             EndDrawing();
             long presented = Stopwatch.GetTimestamp();
+            startup.FramePresented();
+            if (pacedLater && (startup.IsMainReady || frame >= StartupFramesUnpaced))
+            {
+                SetTargetFPS(60);
+                pacedLater = false;
+            }
 
             stats?.Add(start, updated, composed, submitted, presented, allocated);
             tour?.AfterFrame((submitted - start) * 1000.0 / Stopwatch.Frequency, list, allocated);

@@ -23,8 +23,8 @@ public sealed class BoardFixture : IDisposable
     public BoardFixture(int cols = 8, int rows = 8, Vector3 position = default, bool withTurns = true)
     {
         Game = new GameFixture();
-        if (!Host.StepUntil(() => Game.IsLoaded("Main") && MainUI.Canvas != null))
-            throw new InvalidOperationException("The game did not boot.");
+        // A stage is opened from the main screen, and closes it.
+        Game.StepToMainScreen();
 
         Grid = BoardBuilder.Grid(cols, rows, position);
         Lines = new GameObject("BlockController").AddComponent<BlockController>();

@@ -44,5 +44,13 @@ public sealed class GameFixture : IDisposable
 
     public bool IsLoaded(string scene) => Engine.Scenes.GetSceneByName(scene).IsLoaded;
 
+    /// <summary>Runs until start-up has settled on the main screen: its map up and the loading look faded away.</summary>
+    public void StepToMainScreen()
+    {
+        if (!Host.StepUntil(() => BrickDuel.Game.Framework.ViewMain.Is() && BrickDuel.Game.Framework.LevelMap.This != null
+                && GameObject.Find(BrickDuel.Game.Content.Menu.LoadingFade.NAME) == null, 10))
+            throw new InvalidOperationException("The game did not reach the main screen.");
+    }
+
     public void Dispose() => Host.Dispose();
 }

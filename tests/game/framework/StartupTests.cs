@@ -16,14 +16,14 @@ public class StartupTests
         Assert.Equal(game.Engine.Scenes.Registry.Count - 4, prefs.GetInt("EndStage", -99));
         Assert.Equal(1, prefs.GetInt("EndChallenge"));
 
-        game.Step(6);
+        // The loading view comes first; the main view that follows it brings the level map.
+        Assert.True(game.Host.StepUntil(ViewLoading.Is, 1));
         Assert.NotNull(ApplicationBehaviourBase.This);
         Assert.NotNull(ApplicationBehaviourBase.This!.MessageQueue);
         Assert.True(ApplicationBehaviourBase.This.isStartup);
         foreach (var scene in new[] { "Startup", "MainUI", "Main" })
             Assert.True(game.IsLoaded(scene), scene + " should be loaded");
-        // The loading view comes first; the main view that follows it brings the level map.
-        Assert.True(ViewLoading.Is());
+        Assert.False(ViewMain.Is());
         Assert.False(game.IsLoaded("LevelMap"));
         Assert.True(game.Host.StepUntil(() => game.IsLoaded("LevelMap"), 5));
         Assert.True(ViewMain.Is());

@@ -26,10 +26,28 @@ public static class LoadingView
     public const float BarY = -330;
     public const float HintY = -420;
 
+    /// <summary>
+    /// The view's countdown. It goes at its first frame: the main screen opens as it goes, and
+    /// <see cref="LoadingFade"/> keeps this look over it until it has come up, then fades it out.
+    /// </summary>
+    public const float WAIT = 0f;
+
     public static GameObject Build()
     {
         var root = S.Stretched(ViewLoading.TEMPLATE);
+        var animation = BuildLook(root);
 
+        // It only shows: nothing under it is there to be touched yet.
+        foreach (var graphic in root.GameObject.GetComponentsInChildren<Graphic>(true)) graphic.RaycastTarget = false;
+
+        root.GameObject.AddComponent<ViewLoading>().fDelay = WAIT;
+        root.GameObject.AddComponent<LoadingHandOff>();
+        return root.GameObject;
+    }
+
+    /// <summary>The sky, title, bricks, bar and hint under <paramref name="root"/>, with the motion that drives them.</summary>
+    public static LoadingAnimation BuildLook(RectTransform root)
+    {
         var sky = S.Stretched("Sky", root);
         var image = sky.GameObject.AddComponent<RawImage>();
         image.Texture = Backdrops.Vertical(Bottom, Top);
@@ -58,11 +76,6 @@ public static class LoadingView
 
         var hint = S.Centred("Hint", root, new Vector2(0, HintY), new Vector2(600, 80));
         S.Label(hint, "Loading...", 52, Palette.Cream);
-
-        // It only shows: nothing under it is there to be touched yet.
-        foreach (var graphic in root.GameObject.GetComponentsInChildren<Graphic>(true)) graphic.RaycastTarget = false;
-
-        root.GameObject.AddComponent<ViewLoading>();
-        return root.GameObject;
+        return animation;
     }
 }

@@ -234,27 +234,39 @@ public sealed partial class FrameComposer
         var topLeft = to.Apply(rect.XMin, rect.YMax);
         float rotation = MathF.Atan2(right.Y, right.X) * (180f / MathF.PI);
         foreach (ref readonly var line in layout.Lines)
-            _list.AddText(new TextRun(line.Text, topLeft + right * line.X + down * line.Y, layout.PixelSize, rotation, color));
+        {
+            var position = topLeft + right * line.X + down * line.Y;
+            _list.AddText(new TextRun(line.Text, position, layout.PixelSize, rotation, color), LineBounds(line, position, right, down, layout.PixelSize));
+        }
     }
 
-    // The rectangle and every line in it (lines may run past it), with room for glyphs that
-    // reach beyond their advance.
+    // The rectangle and every line in it (lines may run past it).
     private static Rect TextBounds(TextLayout layout, Rect rect, in ScreenTransform to)
     {
         var box = Bounds(to, rect);
         var right = Vector2.Normalize(to.AxisX);
         var down = -Vector2.Normalize(to.AxisY);
         var topLeft = to.Apply(rect.XMin, rect.YMax);
-        float size = layout.PixelSize, overhang = size * 0.25f;
         Vector2 min = box.Min, max = box.Max;
         foreach (ref readonly var line in layout.Lines)
         {
-            var origin = topLeft + right * (line.X - overhang) + down * (line.Y - overhang);
-            var across = right * (line.Width + 2 * overhang);
-            var along = down * (size + 2 * overhang);
-            min = Vector2.Min(min, Vector2.Min(Vector2.Min(origin, origin + across), Vector2.Min(origin + along, origin + across + along)));
-            max = Vector2.Max(max, Vector2.Max(Vector2.Max(origin, origin + across), Vector2.Max(origin + along, origin + across + along)));
+            var bounds = LineBounds(line, topLeft + right * line.X + down * line.Y, right, down, layout.PixelSize);
+            min = Vector2.Min(min, bounds.Min);
+            max = Vector2.Max(max, bounds.Max);
         }
+        return Rect.FromMinMax(min, max);
+    }
+
+    // A line's box on the screen, with room for glyphs that reach beyond their advance and for the
+    // whole-pixel snap of unrotated text.
+    private static Rect LineBounds(in TextLine line, Vector2 position, Vector2 right, Vector2 down, float size)
+    {
+        float overhang = size * 0.25f + 1f;
+        var origin = position - right * overhang - down * overhang;
+        var across = right * (line.Width + 2 * overhang);
+        var along = down * (size + 2 * overhang);
+        var min = Vector2.Min(Vector2.Min(origin, origin + across), Vector2.Min(origin + along, origin + across + along));
+        var max = Vector2.Max(Vector2.Max(origin, origin + across), Vector2.Max(origin + along, origin + across + along));
         return Rect.FromMinMax(min, max);
     }
 

@@ -20,7 +20,7 @@ public class EffectTemplateTests
     public void An_effect_bursts_where_it_is_put_and_destroys_itself_when_done(string path, int particles, double seconds)
     {
         using var game = new GameFixture();
-        game.Step(6);
+        game.StepToMainScreen();
         int behaviours = game.Engine.BehaviourCount;
 
         var effect = EffectBase.ON(2, -3, 0, path, 0f)!;
