@@ -22,6 +22,9 @@ namespace BrickDuel.Desktop;
 internal sealed class DesktopHost
 {
     private const string Title = "Brick Duel";
+
+    /// <summary>The window's class name, which the launcher's StartupWMClass names too.</summary>
+    public const string WindowClass = "BrickDuel";
     private const string AppFolder = "BrickDuel";
 
     // At most this many frames run unpaced at start-up, should the main screen never come.
@@ -74,6 +77,8 @@ internal sealed class DesktopHost
             return ExitCode.NoDisplay;
         }
         _logging.Keep();
+        AppIcon.ShowOnWindow();
+        if (X11WindowClass.Apply(WindowClass) == 0 && OperatingSystem.IsLinux()) Log.Warning("The window class was not set: no window of this process found");
         try
         {
             SetExitKey(KeyboardKey.Null); // Escape belongs to the game: it is the back button
