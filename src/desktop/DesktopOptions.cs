@@ -14,6 +14,9 @@ internal sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
 
     public string? PreferencesPath { get; init; }
+
+    /// <summary>Write the game's icon here as a PNG and exit, for packaging.</summary>
+    public string? WriteIconPath { get; init; }
     public string? FontPath { get; init; }
     public int? Seed { get; init; }
 

@@ -33,12 +33,13 @@ internal static class OptionsParser
           --uncapped             no frame cap (for measurements)
           --bench-screens        measure the main screen, ranking, shop, a result view
                                  and a duel in turn, print a table and exit
+          --write-icon PATH      write the game's icon as a PNG and exit (for packaging)
           --version              print the game's version
           --help, -h             show this help
         """;
 
     private static readonly string[] ValueOptions =
-        ["--width", "--height", "--frames", "--screenshot", "--prefs", "--font", "--seed", "--remote", "--bench-scene", "--stage", "--view", "--server"];
+        ["--width", "--height", "--frames", "--screenshot", "--prefs", "--font", "--seed", "--remote", "--bench-scene", "--stage", "--view", "--server", "--write-icon"];
 
     public static OptionsParseResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
@@ -139,6 +140,11 @@ internal static class OptionsParser
                 break;
             case "--prefs":
                 options = options with { PreferencesPath = value };
+                break;
+            case "--write-icon":
+                if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    return $"Option --write-icon writes a PNG: the path must end in .png, got '{value}'.";
+                options = options with { WriteIconPath = value };
                 break;
             default:
                 options = options with { FontPath = value };

@@ -21,6 +21,12 @@ internal static class Program
             Console.Error.WriteLine("Run with --help to list the options.");
             return ExitCode.Usage;
         }
+        if (parsed.Options.WriteIconPath is { } icon)
+        {
+            if (AppIcon.WritePng(icon)) return ExitCode.Success;
+            Console.Error.WriteLine($"Could not write the icon to {icon}");
+            return ExitCode.Failure;
+        }
         if (DeveloperNames.Problem(parsed.Options) is { } unknown)
         {
             Console.Error.WriteLine(unknown);

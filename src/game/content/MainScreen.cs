@@ -34,6 +34,7 @@ public sealed class MainScreen : Behaviour
         var banner = S.Rect("Level", root, new Vector2(0.5f, 1f), BannerPosition, BannerSize);
         LevelLabel = S.Heading(banner, "LEVEL 1", 64, Palette.Cream, Palette.Ink);
         banner.GameObject.AddComponent<StageLevel>();
+        banner.GameObject.AddComponent<Stages.LevelLabelPlacement>();
         // A stage shows it while it opens; the main view has its own.
         banner.GameObject.SetActive(false);
 

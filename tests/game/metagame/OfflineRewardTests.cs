@@ -55,6 +55,25 @@ public class OfflineRewardTests
     }
 
     [Fact]
+    public void From_stage_3_the_daily_reward_follows_the_offline_reward_a_second_after_it_is_taken()
+    {
+        using var game = RewardFixture.Running();
+        GameBehaviour.stageIndex = 4;
+        RewardDates.Write("OfflineTime", WallTime.Now.AddHours(-1));
+        RewardInitialize.Check();
+        game.Step();
+        Assert.Equal(180, OfflineReward.This!.nValue);
+        Assert.False(WeeklyReward.Is());
+        OfflineReward.This.Pick();
+        game.Host.StepSeconds(0.9);
+        Assert.True(OfflineReward.Is());
+        Assert.False(WeeklyReward.Is());
+        game.Host.StepSeconds(0.2);
+        Assert.False(OfflineReward.Is());
+        Assert.True(WeeklyReward.Is());
+    }
+
+    [Fact]
     public void A_first_run_and_an_unreadable_date_both_start_the_clocks_with_no_reward()
     {
         using var game = RewardFixture.Running();

@@ -37,4 +37,24 @@ public class ShopTests
         Assert.Equal("150", WalletBehaviour.This!.m_text!.GetValue());
         Assert.Equal(1, Heart.Get());
     }
+
+    [Fact]
+    public void A_click_on_the_hearts_price_tag_without_the_gold_shakes_it_and_says_so()
+    {
+        using var f = new MetaFixture();
+        Preferences.SetInt("Gold", 40);
+        ViewShop.ON();
+        f.Seconds(1);
+        var buy = ViewShop.This!.GetComponentInChildren<ButtonHeartBuy>()!;
+        var tag = buy.GetComponent<PriceTag>()!;
+        var home = ((BrickDuel.Platform.UI.RectTransform)tag.Transform).AnchoredPosition;
+        f.Game.Host.Click(BrickDuel.Game.Tests.Framework.Interface.Ui.Centre(buy));
+        f.Step(3);
+        Assert.True(tag.IsRefusing());
+        Assert.NotEqual(home, ((BrickDuel.Platform.UI.RectTransform)tag.Transform).AnchoredPosition);
+        Assert.Equal("Not enough gold", tag.m_note!.GetComponent<BrickDuel.Platform.UI.Text>()!.Value);
+        Assert.Equal(40, Gold.Get());
+        f.Seconds(2);
+        Assert.Equal(home, ((BrickDuel.Platform.UI.RectTransform)tag.Transform).AnchoredPosition);
+    }
 }

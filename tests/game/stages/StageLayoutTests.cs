@@ -17,7 +17,8 @@ public class StageLayoutTests
 {
     [Theory]
     [InlineData("Stage10")]   // a largest board
-    [InlineData("Stage16")]   // a balance bar
+    [InlineData("Stage05")]   // a 9 x 9 board
+    [InlineData("Stage16")]   // a balance bar on a 9 x 9 board
     [InlineData("Tutorial01")]
     public void The_parts_of_a_stage_lie_on_the_screen_and_apart(string scene)
     {
@@ -40,6 +41,10 @@ public class StageLayoutTests
         };
         if (Game.Turns.TurnCounterController.This is { } counter) parts.Add(("turn counter", Ui(counter.Transform)));
         if (BalanceBehaviour.This is { } bar) parts.Add(("balance bar", Ui(bar.Transform)));
+        // The level's label shows while the stage opens.
+        var level = InterfaceEventListener.This!.m_level!;
+        Assert.True(level.GameObject.ActiveInHierarchy);
+        parts.Add(("level label", Ui(level.Transform)));
 
         var screen = new Rect(0, 0, 540, 1080);
         foreach (var (name, rect) in parts)
