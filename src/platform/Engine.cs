@@ -99,6 +99,8 @@ public sealed partial class Engine : IDisposable
         try { quitting?.Invoke(); }
         catch (Exception e) { Report(e, "quitting"); }
         Preferences.Flush();
+        // A file store writes in the background; this waits for it and lets go of its lock.
+        (Preferences as IDisposable)?.Dispose();
         if (Current == this) Current = null;
     }
 

@@ -15,6 +15,9 @@ public static class Preferences
     public static void DeleteKey(string key) => Now?.DeleteKey(key);
     public static void DeleteAll() => Now?.DeleteAll();
 
+    /// <summary>False while progress cannot be stored; true without an engine.</summary>
+    public static bool IsStorageHealthy => Now?.IsStorageHealthy ?? true;
+
     /// <summary>Writes pending changes now instead of at the end of the frame.</summary>
     public static void Save() => Now?.Flush();
 }
