@@ -95,6 +95,12 @@ internal sealed class DesktopHost
             return ExitCode.NoDisplay;
         }
         _logging.Keep();
+        var (glWidth, glHeight, tooLargeForGl) = WindowSize.Clamp(width, height, GlLimits.MaxViewport(), "what the GL driver draws");
+        if (tooLargeForGl is not null)
+        {
+            Log.Warning(tooLargeForGl);
+            SetWindowSize(glWidth, glHeight);
+        }
         AppIcon.ShowOnWindow();
         if (X11WindowClass.Apply(WindowClass) == 0 && OperatingSystem.IsLinux()) Log.Warning("The window class was not set: no window of this process found");
         try
