@@ -95,6 +95,12 @@ internal sealed class DesktopHost
             return ExitCode.NoDisplay;
         }
         _logging.Keep();
+        var (glWidth, glHeight, tooLargeForGl) = WindowSize.Clamp(width, height, GlLimits.MaxViewport(), "what the GL driver draws");
+        if (tooLargeForGl is not null)
+        {
+            Log.Warning(tooLargeForGl);
+            SetWindowSize(glWidth, glHeight);
+        }
         AppIcon.ShowOnWindow();
         if (X11WindowClass.Apply(WindowClass) == 0 && OperatingSystem.IsLinux()) Log.Warning("The window class was not set: no window of this process found");
         try
@@ -137,6 +143,7 @@ internal sealed class DesktopHost
             {
                 if (_options.ServerAddress is { } server && !BrickDuel.Game.Services.MakerServer.Configure(server))
                     Log.Warning("Not an http or https server address, house ads stay off: " + server);
+                foreach (var (page, address) in _options.Pages) BrickDuel.Game.Services.MakerServer.SetPage(page, address);
                 GameBoot.Install(engine);
                 // The flags are first wanted a few seconds in; painting them now keeps that frame smooth.
                 BrickDuel.Game.Content.Art.Flags.FlagAtlas.PaintInBackground();
