@@ -143,6 +143,7 @@ internal sealed class DesktopHost
             {
                 if (_options.ServerAddress is { } server && !BrickDuel.Game.Services.MakerServer.Configure(server))
                     Log.Warning("Not an http or https server address, house ads stay off: " + server);
+                foreach (var (page, address) in _options.Pages) BrickDuel.Game.Services.MakerServer.SetPage(page, address);
                 GameBoot.Install(engine);
                 // The flags are first wanted a few seconds in; painting them now keeps that frame smooth.
                 BrickDuel.Game.Content.Art.Flags.FlagAtlas.PaintInBackground();

@@ -14,7 +14,8 @@ public static class DataPaths
 
     /// <summary>
     /// The override when given, else <c>BRICKDUEL_PREFS</c> (both named by the player), else
-    /// <c>preferences.json</c> in the data folder; null when none of these exists.
+    /// <c>preferences.json</c> in the data folder; null when none of these exists. A named path
+    /// inside the data folder counts as the game's own.
     /// </summary>
     public static PreferencesLocation? PreferencesFile(string appFolderName, string? overridePath) =>
         PreferencesFile(appFolderName, overridePath, Environment.GetEnvironmentVariable, Directory.Exists);
@@ -35,15 +36,21 @@ public static class DataPaths
     internal static PreferencesLocation? PreferencesFile(
         string appFolderName, string? overridePath, Func<string, string?> environment, Func<string, bool> directoryExists)
     {
-        if (!string.IsNullOrWhiteSpace(overridePath))
-            return new PreferencesLocation(Path.GetFullPath(overridePath), NamedByUser: true);
-        string? fromEnvironment = environment("BRICKDUEL_PREFS");
-        if (!string.IsNullOrWhiteSpace(fromEnvironment))
-            return new PreferencesLocation(Path.GetFullPath(fromEnvironment), NamedByUser: true);
-        return DataFolder(appFolderName, environment, directoryExists) is { } folder
-            ? new PreferencesLocation(Path.Combine(folder, "preferences.json"), NamedByUser: false)
+        string? folder = DataFolder(appFolderName, environment, directoryExists);
+        string? named = !string.IsNullOrWhiteSpace(overridePath) ? overridePath
+            : environment("BRICKDUEL_PREFS") is { } fromEnvironment && !string.IsNullOrWhiteSpace(fromEnvironment) ? fromEnvironment
             : null;
+        if (named is not null)
+        {
+            string path = Path.GetFullPath(named);
+            // The game's own folder holds only the game's files, whoever named the path.
+            return new PreferencesLocation(path, NamedByUser: folder is null || !IsInside(path, folder));
+        }
+        return folder is not null ? new PreferencesLocation(Path.Combine(folder, "preferences.json"), NamedByUser: false) : null;
     }
+
+    private static bool IsInside(string path, string folder) =>
+        path.StartsWith(Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     private static string? DefaultDataRoot(Func<string, string?> environment, Func<string, bool> directoryExists)
     {

@@ -18,6 +18,6 @@ public static class Preferences
     /// <summary>False while progress cannot be stored; true without an engine.</summary>
     public static bool IsStorageHealthy => Now?.IsStorageHealthy ?? true;
 
-    /// <summary>Writes pending changes now instead of at the end of the frame.</summary>
+    /// <summary>Hands pending changes to storage now instead of at the end of the frame.</summary>
     public static void Save() => Now?.Flush();
 }

@@ -50,6 +50,8 @@ public sealed class DataPathsTests
         { "data folder when neither is set", null, null, "/data/xdg", "/data/xdg/BrickDuel/preferences.json", false },
         { "nothing without a data folder", null, null, "relative/xdg", null, false },
         { "a named file needs no data folder", "/o/prefs.json", null, "relative/xdg", "/o/prefs.json", true },
+        { "a named file in the game's own folder is the game's", "/data/xdg/BrickDuel/old.json", null, "/data/xdg", "/data/xdg/BrickDuel/old.json", false },
+        { "a named file beside the game's folder is the player's", "/data/xdg/BrickDuelNotes.json", null, "/data/xdg", "/data/xdg/BrickDuelNotes.json", true },
     };
 
     [Theory]
