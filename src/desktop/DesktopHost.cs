@@ -33,12 +33,14 @@ internal sealed class DesktopHost
     private readonly DesktopOptions _options;
     private readonly DesktopLogging _logging;
     private readonly (int Width, int Height)? _screen;
+    private readonly IPreferences? _preferences;
 
-    private DesktopHost(DesktopOptions options, DesktopLogging logging, (int Width, int Height)? screen)
+    private DesktopHost(DesktopOptions options, DesktopLogging logging, (int Width, int Height)? screen, IPreferences? preferences)
     {
         _options = options;
         _logging = logging;
         _screen = screen;
+        _preferences = preferences;
     }
 
     public static int Run(DesktopOptions options)
@@ -49,16 +51,32 @@ internal sealed class DesktopHost
             Console.Error.WriteLine(problem);
             return ExitCode.NoDisplay;
         }
-        using var logging = DesktopLogging.Start(Path.GetDirectoryName(DataPaths.LogFile(AppFolder))!);
+        using var logging = DesktopLogging.Start(DataPaths.DataFolder(AppFolder));
+        IPreferences? preferences = null;
         int code;
         try
         {
-            code = new DesktopHost(options, logging, windowSystem.ScreenSize).RunWindow();
+            // Built-in scenes and the screen tour run on throwaway preferences: the player's file stays untouched.
+            preferences = options.BenchScene is null && !options.BenchScreens ? DesktopPreferences.Open(AppFolder, options.PreferencesPath) : null;
+        }
+        catch (PreferencesFileException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            logging.End(ExitCode.Usage);
+            return ExitCode.Usage;
+        }
+        try
+        {
+            code = new DesktopHost(options, logging, windowSystem.ScreenSize, preferences).RunWindow();
         }
         catch (Exception e)
         {
             Log.Exception(e, "The desktop host failed");
             code = ExitCode.Failure;
+        }
+        finally
+        {
+            (preferences as IDisposable)?.Dispose(); // already done by the engine when the game ran
         }
         logging.End(code);
         return code;
@@ -77,6 +95,12 @@ internal sealed class DesktopHost
             return ExitCode.NoDisplay;
         }
         _logging.Keep();
+        var (glWidth, glHeight, tooLargeForGl) = WindowSize.Clamp(width, height, GlLimits.MaxViewport(), "what the GL driver draws");
+        if (tooLargeForGl is not null)
+        {
+            Log.Warning(tooLargeForGl);
+            SetWindowSize(glWidth, glHeight);
+        }
         AppIcon.ShowOnWindow();
         if (X11WindowClass.Apply(WindowClass) == 0 && OperatingSystem.IsLinux()) Log.Warning("The window class was not set: no window of this process found");
         try
@@ -105,8 +129,8 @@ internal sealed class DesktopHost
 
         var bench = _options.BenchScene;
         var engine = bench is null
-            ? new Engine(GameBoot.CreateScenes(), _options.BenchScreens ? ScreenTour.Preferences() : OpenPreferences(), _options.Seed)
-            : new Engine(BenchScenes.Create(bench), new MemoryPreferences(), _options.Seed); // the player's file stays untouched
+            ? new Engine(GameBoot.CreateScenes(), _options.BenchScreens ? ScreenTour.Preferences() : _preferences ?? new MemoryPreferences(), _options.Seed)
+            : new Engine(BenchScenes.Create(bench), new MemoryPreferences(), _options.Seed);
         try
         {
             ConfigureDevice(engine, screen);
@@ -119,6 +143,7 @@ internal sealed class DesktopHost
             {
                 if (_options.ServerAddress is { } server && !BrickDuel.Game.Services.MakerServer.Configure(server))
                     Log.Warning("Not an http or https server address, house ads stay off: " + server);
+                foreach (var (page, address) in _options.Pages) BrickDuel.Game.Services.MakerServer.SetPage(page, address);
                 GameBoot.Install(engine);
                 // The flags are first wanted a few seconds in; painting them now keeps that frame smooth.
                 BrickDuel.Game.Content.Art.Flags.FlagAtlas.PaintInBackground();
@@ -138,7 +163,7 @@ internal sealed class DesktopHost
         }
         finally
         {
-            engine.Dispose(); // flushes the preferences
+            engine.Dispose(); // writes the last preferences and waits until they are on disk
         }
     }
 
@@ -225,14 +250,6 @@ internal sealed class DesktopHost
         float dpi = pixels * 25.4f / millimetres;
         // Virtual and misreported monitors give sizes no screen has.
         return dpi is >= 50 and <= 1000 ? dpi : null;
-    }
-
-    // The one place the preference store is chosen.
-    private IPreferences OpenPreferences()
-    {
-        string path = DataPaths.PreferencesFile(AppFolder, _options.PreferencesPath);
-        Log.Info($"Preferences: {path}");
-        return new FilePreferences(path);
     }
 
     private static bool SaveScreenshot(GameScreen screen, string path)

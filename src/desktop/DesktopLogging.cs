@@ -15,7 +15,7 @@ internal sealed class DesktopLogging : IDisposable
 {
     private const int MaxCopies = 16;
 
-    private readonly string _folder;
+    private readonly string? _folder;
     private readonly ILogSink _console;
     private readonly MemoryLogSink _early = new();
     private readonly DateTimeOffset _started;
@@ -24,7 +24,7 @@ internal sealed class DesktopLogging : IDisposable
     private FileLogSink? _file;
     private bool _earlyAttached;
 
-    private DesktopLogging(string folder)
+    private DesktopLogging(string? folder)
     {
         _folder = folder;
         _started = DateTimeOffset.Now;
@@ -36,15 +36,21 @@ internal sealed class DesktopLogging : IDisposable
     }
 
     /// <summary>Starts logging to the console; the file follows once <see cref="Keep"/> says the start went well.</summary>
-    public static DesktopLogging Start(string logFolder) => new(logFolder);
+    /// <param name="logFolder">Null when there is no data folder: the log goes to the console only.</param>
+    public static DesktopLogging Start(string? logFolder) => new(logFolder);
 
     /// <summary>The log file of this run, once it is written.</summary>
     public string? FilePath { get; private set; }
 
-    public string FileFor(string suffix) => Path.Combine(_folder, _name + suffix);
+    public string FileFor(string suffix) => Path.Combine(_folder!, _name + suffix);
 
     private void TakeSlot()
     {
+        if (_folder is null)
+        {
+            Log.Warning("No data folder for the log file; logging to the console only");
+            return;
+        }
         try
         {
             Directory.CreateDirectory(_folder);

@@ -35,6 +35,9 @@ internal sealed record DesktopOptions
     /// <summary>The maker's server for house ads; null leaves them off.</summary>
     public string? ServerAddress { get; init; }
 
+    /// <summary>The maker's pages by name, applied in order (a later one wins).</summary>
+    public IReadOnlyList<(string Name, string Address)> Pages { get; init; } = [];
+
     /// <summary>No frame cap: frames run as fast as the machine allows, for measurements.</summary>
     public bool Uncapped { get; init; }
 

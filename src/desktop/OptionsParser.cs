@@ -30,6 +30,8 @@ internal static class OptionsParser
                                  (e.g. Top,Bottom,Leaderboard or Clear)
           --server URL           the maker's server for house ads, e.g. http://127.0.0.1:8080/HouseAd
                                  (also BRICKDUEL_SERVER; none by default, which keeps them off)
+          --page NAME=URL        one of the maker's pages, e.g. PolicyPage=https://example.test/policy;
+                                 may be repeated
           --uncapped             no frame cap (for measurements)
           --bench-screens        measure the main screen, ranking, shop, a result view
                                  and a duel in turn, print a table and exit
@@ -39,7 +41,7 @@ internal static class OptionsParser
         """;
 
     private static readonly string[] ValueOptions =
-        ["--width", "--height", "--frames", "--screenshot", "--prefs", "--font", "--seed", "--remote", "--bench-scene", "--stage", "--view", "--server", "--write-icon"];
+        ["--width", "--height", "--frames", "--screenshot", "--prefs", "--font", "--seed", "--remote", "--bench-scene", "--stage", "--view", "--server", "--write-icon", "--page"];
 
     public static OptionsParseResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
@@ -122,6 +124,13 @@ internal static class OptionsParser
                 if (!IsServerAddress(value))
                     return $"Option --server expects an http or https address, got '{value}'.";
                 options = options with { ServerAddress = value };
+                return null;
+            case "--page":
+                int equals = value.IndexOf('=');
+                string page = equals < 0 ? "" : value[..equals].Trim();
+                if (Array.IndexOf(BrickDuel.Game.Services.MakerServer.PageNames, page) < 0 || !IsServerAddress(value[(equals + 1)..].Trim()))
+                    return $"Option --page expects NAME=URL with one of {string.Join(", ", BrickDuel.Game.Services.MakerServer.PageNames)} and an http or https address, got '{value}'.";
+                options = options with { Pages = [.. options.Pages, (page, value[(equals + 1)..].Trim())] };
                 return null;
             case "--bench-scene":
                 if (!BenchScenes.Names.Contains(value))

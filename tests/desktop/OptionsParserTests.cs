@@ -47,6 +47,16 @@ public class OptionsParserTests
     }
 
     [Fact]
+    public void The_makers_pages_are_named_web_addresses()
+    {
+        Assert.Equal([("PolicyPage", "https://example.test/policy"), ("androidProductPage", "http://example.test/p")],
+            Options("--page", "PolicyPage=https://example.test/policy", "--page=androidProductPage=http://example.test/p").Pages);
+        Assert.NotNull(Parse(["--page", "Nowhere=https://example.test/"]).Error);
+        Assert.NotNull(Parse(["--page", "PolicyPage=file:///etc/passwd"]).Error);
+        Assert.NotNull(Parse(["--page", "PolicyPage"]).Error);
+    }
+
+    [Fact]
     public void The_makers_server_is_none_unless_given_and_the_command_line_wins_over_the_environment()
     {
         Assert.Null(Options().ServerAddress);

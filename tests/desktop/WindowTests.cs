@@ -131,4 +131,27 @@ public class WindowTests
         Assert.Contains("Glyphs added: Անի", run.StandardError);
         Assert.Single(run.StandardError.Split('\n'), l => l.Contains("No font here has 中"));
     }
+
+    // The log's last flush on a full disk used to end the run with an abort (exit 134).
+    [SkippableFact]
+    public void A_full_disk_under_the_log_is_said_once_and_the_run_ends_normally()
+    {
+        var launcher = DisplayLauncher.Find();
+        Skip.If(launcher is null, DisplayLauncher.Missing);
+        Skip.IfNot(Environment.UserName == "root" && File.Exists("/usr/bin/unshare"),
+            "Mounting a small full tmpfs for the log takes root and unshare.");
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+        Directory.CreateDirectory(data);
+        // In a mount namespace of the game's own: the data folder is a 64 KB tmpfs, filled before the game starts.
+        string fill = $"mount -t tmpfs -o size=64k none '{data}' && mkdir -p '{data}/BrickDuel' && (head -c 1048576 /dev/zero > '{data}/fill' 2>/dev/null || true) && exec \"$@\"";
+
+        var run = GameProcess.Run(
+            ["--frames", "60", "--prefs", folder.File("p.json")],
+            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data },
+            ["/usr/bin/unshare", "-m", "sh", "-c", fill, "sh", .. launcher!]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Single(run.StandardError.Split('\n'), l => l.Contains("cannot be written") && l.Contains("brickduel.log"));
+    }
 }

@@ -59,6 +59,19 @@ public static class ApplicationTemplate
         publish.domain = MakerServer.Domain;
         publish.controllerFolder = MakerServer.ControllerFolder;
         publish.gameFolder = MakerServer.GameFolder;
+        foreach (var (name, address) in MakerServer.Pages)
+        {
+            switch (name)
+            {
+                case "androidProductPage": publish.androidProductPage = address; break;
+                case "iosProductPage": publish.iosProductPage = address; break;
+                case "AndroidDeveloperStore": publish.AndroidDeveloperStore = address; break;
+                case "IosDeveloperStore": publish.IosDeveloperStore = address; break;
+                case "PolicyPage": publish.PolicyPage = address; break;
+                case "AndroidStorePrefix": publish.AndroidStorePrefix = address; break;
+                case "IosStorePrefix": publish.IosStorePrefix = address; break;
+            }
+        }
     }
 
     private static void HouseAds(GameObject root)

@@ -9,9 +9,14 @@ public static class MainUIScene
     public static void Build()
     {
         Canvas("UI Canvas", DEPTH.UI);
-        Canvas("Fore Canvas", DEPTH.FORE);
+        var fore = Canvas("Fore Canvas", DEPTH.FORE);
+        Views.StorageNoticeView.Build(fore.Transform);
     }
 
-    private static void Canvas(string name, DEPTH depth) =>
-        GameObject.CreateUI(name).AddComponent<CanvasBehaviour>().nDepth = (int)depth;
+    private static GameObject Canvas(string name, DEPTH depth)
+    {
+        var canvas = GameObject.CreateUI(name);
+        canvas.AddComponent<CanvasBehaviour>().nDepth = (int)depth;
+        return canvas;
+    }
 }

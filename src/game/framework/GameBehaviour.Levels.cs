@@ -1,5 +1,7 @@
 using BrickDuel.Platform;
+using BrickDuel.Platform.Diagnostics;
 using BrickDuel.Platform.Scenes;
+using BrickDuel.Platform.Storage;
 
 namespace BrickDuel.Game.Framework;
 
@@ -9,6 +11,22 @@ public partial class GameBehaviour
 {
     /// <summary>The stages before this index are played once; the stages from it on repeat after the last one.</summary>
     public const int REPEAT_FROM_INDEX = 10;
+
+    /// <summary>
+    /// The highest stored index played as it stands: far beyond any real progress, and far enough
+    /// below the top of the integers that advancing never wraps round to the tutorial.
+    /// </summary>
+    public const int LAST_PLAYABLE_INDEX = 999_999;
+
+    /// <summary>A stored index, brought into 0 to <see cref="LAST_PLAYABLE_INDEX"/> with a log line when a damaged or edited file put it outside.</summary>
+    public static int GetStoredIndex(string key)
+    {
+        int stored = Preferences.GetInt(key);
+        int index = Math.Clamp(stored, 0, LAST_PLAYABLE_INDEX);
+        if (index != stored)
+            Log.Warning("\"" + key + "\" holds " + stored + ", outside the playable 0 to " + LAST_PLAYABLE_INDEX + "; playing " + index + ".");
+        return index;
+    }
 
     // The fixed scenes that precede the stages in the build list.
     internal const int FixedScenes = (int)SceneLevel.Stage;

@@ -17,8 +17,8 @@ public class LoaderBase : Behaviour
     {
         if (GameBehaviour.stageIndex < 0 || GameBehaviour.challengeIndex < 0)
         {
-            if (GameBehaviour.stageIndex < 0) GameBehaviour.stageIndex = Preferences.GetInt(GameBehaviour.STAGE_INDEX);
-            if (GameBehaviour.challengeIndex < 0) GameBehaviour.challengeIndex = Preferences.GetInt("ChallengeIndex");
+            if (GameBehaviour.stageIndex < 0) GameBehaviour.stageIndex = GameBehaviour.GetStoredIndex(GameBehaviour.STAGE_INDEX);
+            if (GameBehaviour.challengeIndex < 0) GameBehaviour.challengeIndex = GameBehaviour.GetStoredIndex("ChallengeIndex");
             Preferences.SetInt("EndStage", (Engine.Current?.Scenes.Registry.Count ?? 0) - GameBehaviour.FixedScenes);
             Preferences.SetInt("EndChallenge", 1);
         }

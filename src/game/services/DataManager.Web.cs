@@ -76,7 +76,7 @@ public partial class DataManager
 
     public static IEnumerator LoadCachedWebImageRoutine(string localPath, string webUrl, RawImage? rawImage, Action? finishLoadEvent)
     {
-        Texture2D? texture = new Texture2D(512, 512, "WebImage");
+        // The picture gets a texture of its own size once decoded, so none is made up front.
         var cached = Cache?.Read(localPath);
         var decoded = cached is not null && CheckPngFile(cached) ? ImageDecoder.Decode(cached) : null;
         if (decoded is null)
@@ -98,8 +98,7 @@ public partial class DataManager
                 yield return new WaitForSeconds(1f);
             }
         }
-        texture = decoded;
-        if (rawImage != null) rawImage.Texture = texture;
+        if (rawImage != null) rawImage.Texture = decoded;
         finishLoadEvent?.Invoke();
     }
 

@@ -23,9 +23,8 @@ public partial class HouseAdManager
 
     private int Choose(VideoPlayer? video, ref string storeLink, ref string gameName, ref string contents, ref bool haveToLoad)
     {
-        bool active = HaveToShowNativeBoost || HaveToShowNativeNormal;
+        // An empty section (or none) has nothing to promote.
         var datas = ActiveDatas;
-        if (active && datas.Count == 0) return 0;
         if (datas.Count == 0) return 0;
 
         int index = Preferences.GetInt(NATIVE_INDEX);

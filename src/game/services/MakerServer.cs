@@ -19,6 +19,22 @@ public static class MakerServer
     public static string VersionFile = DEFAULT_VERSION_FILE;
     public static string ListFile = DEFAULT_LIST_FILE;
 
+    /// <summary>The maker's pages by their publish-manager names; none is set in the shipped game.</summary>
+    public static readonly string[] PageNames =
+        ["androidProductPage", "iosProductPage", "AndroidDeveloperStore", "IosDeveloperStore", "PolicyPage", "AndroidStorePrefix", "IosStorePrefix"];
+
+    public static readonly Dictionary<string, string> Pages = new(StringComparer.Ordinal);
+
+    /// <summary>Sets one of <see cref="PageNames"/> to an http or https address; false, changing nothing, otherwise.</summary>
+    public static bool SetPage(string? name, string? address)
+    {
+        if (name is null || Array.IndexOf(PageNames, name) < 0) return false;
+        if (!Uri.TryCreate(address?.Trim(), UriKind.Absolute, out var uri)) return false;
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return false;
+        Pages[name] = uri.AbsoluteUri;
+        return true;
+    }
+
     /// <summary>
     /// Takes a server address: its scheme and authority are the domain, its path (when there is
     /// one) the controller folder. False, changing nothing, for anything but an http or https address.
@@ -41,5 +57,6 @@ public static class MakerServer
         GameFolder = "";
         VersionFile = DEFAULT_VERSION_FILE;
         ListFile = DEFAULT_LIST_FILE;
+        Pages.Clear();
     }
 }

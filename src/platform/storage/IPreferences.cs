@@ -30,6 +30,12 @@ public interface IPreferences
     /// <summary>True while there are changes that <see cref="Flush"/> has not persisted.</summary>
     bool IsDirty { get; }
 
-    /// <summary>Persists pending changes; does nothing when there are none. Never throws.</summary>
+    /// <summary>
+    /// Persists pending changes, or hands them to whatever persists them; does nothing when there
+    /// are none. Never throws and never waits on the disk.
+    /// </summary>
     void Flush();
+
+    /// <summary>False while progress cannot reach lasting storage: kept in memory only, or saves failing.</summary>
+    bool IsStorageHealthy => true;
 }

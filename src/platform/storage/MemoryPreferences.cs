@@ -17,6 +17,9 @@ public sealed class MemoryPreferences : IPreferences
 
     public bool IsDirty { get; private set; }
 
+    /// <summary>False when these stand in for a file that could not be had, so that the game can say progress is not kept.</summary>
+    public bool IsStorageHealthy { get; init; } = true;
+
     internal IReadOnlyDictionary<string, object> Values => _values;
 
     public bool HasKey(string key) => IsValidKey(key) && _values.ContainsKey(key);

@@ -15,6 +15,9 @@ public static class Preferences
     public static void DeleteKey(string key) => Now?.DeleteKey(key);
     public static void DeleteAll() => Now?.DeleteAll();
 
-    /// <summary>Writes pending changes now instead of at the end of the frame.</summary>
+    /// <summary>False while progress cannot be stored; true without an engine.</summary>
+    public static bool IsStorageHealthy => Now?.IsStorageHealthy ?? true;
+
+    /// <summary>Hands pending changes to storage now instead of at the end of the frame.</summary>
     public static void Save() => Now?.Flush();
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -9,10 +10,22 @@ namespace BrickDuel.Platform.Storage;
 /// Keys are written in ordinal order and floats in their shortest exact form, so saving the same
 /// values always gives the same bytes. JSON has no NaN or infinity, so those floats are the strings
 /// "NaN", "Infinity" and "-Infinity".
+/// The reader and the writer accept the same values: a file at most <see cref="MaxFileBytes"/>
+/// long, keys and texts at most <see cref="MaxTextLength"/> characters. Whatever one entry holds,
+/// the other entries still load.
 /// </summary>
 internal static class PreferencesJson
 {
     public const int FormatVersion = 1;
+
+    /// <summary>Far above any real save (a few kilobytes), low enough to read in one go at start-up.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>
+    /// Far above the longest text the game keeps (a used-name list of a few hundred numbers), low
+    /// enough that splitting it as a list costs next to nothing.
+    /// </summary>
+    public const int MaxTextLength = 64 * 1024;
 
     private static readonly JsonWriterOptions s_writerOptions = new()
     {
@@ -22,7 +35,22 @@ internal static class PreferencesJson
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static byte[] Write(IReadOnlyDictionary<string, object> values)
+    // One damaged entry nested deep must not cost the others, so depth is not what fails a file;
+    // the size cap bounds the work.
+    private static readonly JsonDocumentOptions s_readerOptions = new() { MaxDepth = MaxFileBytes };
+
+    /// <summary>What a file held: the values that loaded, and one line per key that did not load as written.</summary>
+    public sealed record ReadResult(Dictionary<string, object> Values, IReadOnlyList<string> Problems)
+    {
+        /// <summary>True when an entry was dropped, as opposed to read in another form.</summary>
+        public bool Dropped { get; init; }
+    }
+
+    /// <summary>
+    /// Writes every value the reader accepts; values it would refuse are left out and named in
+    /// <paramref name="leftOut"/>. Throws when the result would be too large to read back.
+    /// </summary>
+    public static byte[] Write(IReadOnlyDictionary<string, object> values, List<string>? leftOut = null)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, s_writerOptions))
@@ -32,6 +60,11 @@ internal static class PreferencesJson
             json.WriteStartObject("values");
             foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
             {
+                if (key.Length > MaxTextLength || value is string { Length: > MaxTextLength })
+                {
+                    leftOut?.Add(key.Length > MaxTextLength ? Shorten(key) : key);
+                    continue;
+                }
                 json.WriteStartObject(key);
                 WriteValue(json, value);
                 json.WriteEndObject();
@@ -40,15 +73,23 @@ internal static class PreferencesJson
             json.WriteEndObject();
         }
         buffer.WriteByte((byte)'\n');
+        if (buffer.Length > MaxFileBytes)
+            throw new IOException($"the preferences come to {buffer.Length} bytes, more than the {MaxFileBytes} a file may hold");
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a whole file; throws, with the reason as the message, when the bytes are not one.</summary>
-    public static Dictionary<string, object> Read(byte[] utf8)
+    /// <summary>
+    /// Reads a file entry by entry. Throws, with the reason as the message, only when the bytes
+    /// are not a preferences file at all; a damaged entry is dropped (or, for a number kept as
+    /// text under an integer, read as that number) and named in the result's problems.
+    /// </summary>
+    public static ReadResult Read(byte[] utf8)
     {
+        if (utf8.Length > MaxFileBytes)
+            throw new InvalidDataException($"it is {utf8.Length} bytes long, more than the {MaxFileBytes} a preferences file may be");
         // Editors on Windows like to add a byte order mark; it is not part of the JSON.
         ReadOnlyMemory<byte> text = utf8.AsSpan().StartsWith("\uFEFF"u8) ? utf8.AsMemory(3) : utf8;
-        using var document = JsonDocument.Parse(text);
+        using var document = JsonDocument.Parse(WithoutBareLiterals(text), s_readerOptions);
         JsonElement root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("it is not a JSON object");
@@ -60,13 +101,26 @@ internal static class PreferencesJson
             throw new InvalidDataException("it has no \"values\" object");
 
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        var problems = new List<string>();
+        bool dropped = false;
         foreach (JsonProperty entry in entries.EnumerateObject())
         {
-            if (entry.Name.Length == 0)
-                throw new InvalidDataException("it has an empty key");
-            values[entry.Name] = ReadValue(entry.Name, entry.Value);
+            string key = entry.Name;
+            if (key.Length == 0 || key.Length > MaxTextLength)
+            {
+                problems.Add(key.Length == 0 ? "an entry with an empty key was dropped" : $"the key \"{Shorten(key)}\" is longer than {MaxTextLength} characters; dropped");
+                dropped = true;
+                continue;
+            }
+            string? problem = ReadValue(entry.Value, out object? value);
+            if (value is not null)
+                values[key] = value;
+            else
+                dropped = true;
+            if (problem is not null)
+                problems.Add($"\"{key}\" {problem}");
         }
-        return values;
+        return new ReadResult(values, problems) { Dropped = dropped };
     }
 
     private static void WriteValue(Utf8JsonWriter json, object value)
@@ -94,20 +148,41 @@ internal static class PreferencesJson
         }
     }
 
-    private static object ReadValue(string key, JsonElement entry)
+    /// <summary>The entry's value, or null when it has none worth keeping; the problem, if any, as the end of a sentence.</summary>
+    private static string? ReadValue(JsonElement entry, out object? result)
     {
+        result = null;
         if (entry.ValueKind != JsonValueKind.Object
             || !entry.TryGetProperty("t", out JsonElement type) || type.ValueKind != JsonValueKind.String
             || !entry.TryGetProperty("v", out JsonElement value))
-            throw new InvalidDataException($"\"{key}\" is not a {{\"t\": type, \"v\": value}} pair");
+            return "is not a {\"t\": type, \"v\": value} pair; dropped";
 
-        return type.GetString() switch
+        string? typeName = type.GetString();
+        switch (typeName)
         {
-            "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i) => i,
-            "float" when TryReadFloat(value, out float f) => f,
-            "string" when value.ValueKind == JsonValueKind.String => value.GetString()!,
-            _ => throw new InvalidDataException($"\"{key}\" does not hold a valid {type.GetString()}"),
-        };
+            case "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i):
+                result = i;
+                return null;
+            case "int" when value.ValueKind == JsonValueKind.String
+                && int.TryParse(value.GetString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int fromText):
+                // Hand edits quote numbers; the number is what was meant.
+                result = fromText;
+                return $"holds the integer {fromText} as text; read as the number";
+            case "float" when TryReadFloat(value, out float f):
+                result = f;
+                return null;
+            case "string" when value.ValueKind == JsonValueKind.String:
+                if (value.GetString() is { Length: <= MaxTextLength } s)
+                {
+                    result = s;
+                    return null;
+                }
+                return $"holds a text longer than {MaxTextLength} characters; dropped";
+            case "int" or "float" or "string":
+                return $"does not hold a valid {typeName} ({Shorten(value.GetRawText())}); dropped";
+            default:
+                return $"has the unknown type {Shorten(typeName ?? "")}; dropped";
+        }
     }
 
     private static bool TryReadFloat(JsonElement value, out float result)
@@ -125,4 +200,62 @@ internal static class PreferencesJson
             default: return false;
         }
     }
+
+    /// <summary>
+    /// JSON has no NaN or infinity, but hand edits and other writers put them in bare; as null they
+    /// cost only their own entry instead of the whole file.
+    /// </summary>
+    private static ReadOnlyMemory<byte> WithoutBareLiterals(ReadOnlyMemory<byte> json)
+    {
+        ReadOnlySpan<byte> span = json.Span;
+        List<(int Start, int Length)>? found = null;
+        bool inString = false;
+        for (int i = 0; i < span.Length; i++)
+        {
+            byte b = span[i];
+            if (inString)
+            {
+                if (b == '\\') i++;
+                else if (b == '"') inString = false;
+                continue;
+            }
+            if (b == '"') { inString = true; continue; }
+            int length = LiteralAt(span, i);
+            if (length > 0)
+            {
+                (found ??= []).Add((i, length));
+                i += length - 1;
+            }
+        }
+        if (found is null)
+            return json;
+
+        var result = new List<byte>(span.Length);
+        int copied = 0;
+        foreach (var (start, length) in found)
+        {
+            result.AddRange(span[copied..start]);
+            result.AddRange("null"u8);
+            copied = start + length;
+        }
+        result.AddRange(span[copied..]);
+        return result.ToArray();
+    }
+
+    private static readonly byte[][] s_bareLiterals =
+        [.. new[] { "NaN", "-NaN", "Infinity", "+Infinity", "-Infinity" }.Select(System.Text.Encoding.ASCII.GetBytes)];
+
+    private static int LiteralAt(ReadOnlySpan<byte> span, int i)
+    {
+        ReadOnlySpan<byte> rest = span[i..];
+        foreach (byte[] literal in s_bareLiterals)
+        {
+            if (rest.StartsWith(literal) && (rest.Length == literal.Length || !char.IsAsciiLetterOrDigit((char)rest[literal.Length])))
+                return literal.Length;
+        }
+        return 0;
+    }
+
+    // Log lines name a damaged value without repeating a megabyte of it.
+    private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
 }

@@ -21,7 +21,7 @@ public static class GameProcess
     /// Runs the game with these arguments, optionally through a launcher such as xvfb-run; the
     /// environment changes set (or, with null, remove) variables for the child only.
     /// </summary>
-    public static GameRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, IEnumerable<string>? launcher = null)
+    public static GameRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, IEnumerable<string>? launcher = null, string? workingDirectory = null)
     {
         var command = new List<string>(launcher ?? []) { DotnetHost, GameAssembly };
         command.AddRange(args);
@@ -31,6 +31,7 @@ public static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (workingDirectory is not null) start.WorkingDirectory = workingDirectory;
         foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {

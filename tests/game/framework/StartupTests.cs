@@ -81,6 +81,40 @@ public class StartupTests
         Assert.Equal(7, GameBehaviour.stageIndex);
     }
 
+    // Damaged or edited files: an index that would wrap after one clear, or never climb out of the tutorial.
+    [Theory]
+    [InlineData("StageIndex", 2_147_483_647, 999_999)]
+    [InlineData("StageIndex", 1_000_000, 999_999)]
+    [InlineData("StageIndex", -1, 0)]
+    [InlineData("StageIndex", -2_147_483_648, 0)]
+    [InlineData("ChallengeIndex", 2_147_483_647, 999_999)]
+    [InlineData("ChallengeIndex", -5, 0)]
+    public void Stored_indexes_outside_the_playable_range_are_brought_into_it_and_logged(string key, int stored, int played)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(key, stored);
+        using var game = new GameFixture(prefs);
+
+        Assert.Equal(played, key == "StageIndex" ? GameBehaviour.stageIndex : GameBehaviour.challengeIndex);
+        Assert.Equal(1, game.Host.LogSink.Count($"\"{key}\" holds {stored}, outside the playable 0 to 999999; playing {played}."));
+        if (key != "StageIndex") return;
+
+        GameBehaviour.NextStageIndex();
+        Assert.Equal(played + 1, GameBehaviour.stageIndex);
+        Assert.Equal(played + 1, prefs.GetInt("StageIndex"));
+        Assert.True(GameBehaviour.GetStageSceneIndex(true) > 0, "a cleared level never sends the player back to the tutorial");
+    }
+
+    [Fact]
+    public void The_last_playable_stage_index_loads_as_it_is()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("StageIndex", 999_999);
+        using var game = new GameFixture(prefs);
+        Assert.Equal(999_999, GameBehaviour.stageIndex);
+        Assert.DoesNotContain(game.Host.LogSink.Lines, l => l.Message.Contains("outside the playable"));
+    }
+
     [Fact]
     public void A_loader_in_a_scene_opened_after_start_up_removes_itself()
     {

@@ -23,6 +23,16 @@ public sealed class MakerServerTests : IDisposable
         Assert.Equal((domain, folder), (MakerServer.Domain, MakerServer.ControllerFolder));
     }
 
+    [Theory]
+    [InlineData("PolicyPage", "https://example.test/policy", true)]
+    [InlineData("PolicyPage", "mailto:someone@example.test", false)]
+    [InlineData("Nowhere", "https://example.test/", false)]
+    public void Pages_are_named_web_addresses(string name, string address, bool taken)
+    {
+        Assert.Equal(taken, MakerServer.SetPage(name, address));
+        Assert.Equal(taken, MakerServer.Pages.ContainsKey(name));
+    }
+
     [Fact]
     public void The_main_screen_shows_the_card_only_with_a_server()
     {

@@ -34,7 +34,7 @@ public sealed class FilePreferencesDurabilityTests : IDisposable
         {
             int lastReported = await RunChurnUntilKilled(path, framesBeforeKill: 200 + 37 * run);
 
-            var preferences = new FilePreferences(path);
+            using var preferences = new FilePreferences(path);
 
             Assert.Empty(_log.WarningsMentioning(path));
             Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
@@ -48,17 +48,41 @@ public sealed class FilePreferencesDurabilityTests : IDisposable
         }
     }
 
-    /// <summary>Returns the last frame the tool reported before it was killed.</summary>
-    private static async Task<int> RunChurnUntilKilled(string path, int framesBeforeKill)
+    [Fact]
+    public async Task A_second_copy_on_the_same_file_writes_nothing_and_says_why()
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        string path = _folder.Combine("preferences.json");
+        string? secondCopySaid = null;
+        int secondCopyExit = 0;
+
+        int lastReported = await RunChurnUntilKilled(path, framesBeforeKill: 100, whileRunning: async () =>
         {
-            ArgumentList = { System.IO.Path.Combine(AppContext.BaseDirectory, "PrefsChurn.dll"), path },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        using var process = Process.Start(start)!;
+            using var second = Process.Start(ChurnStart(path))!;
+            Task<string> said = second.StandardError.ReadToEndAsync();
+            await second.WaitForExitAsync(new CancellationTokenSource(TimeSpan.FromSeconds(60)).Token);
+            secondCopyExit = second.ExitCode;
+            secondCopySaid = await said;
+        });
+
+        Assert.Equal(1, secondCopyExit); // the tool stops when its saves would not last
+        Assert.Contains("another copy of the game is using", secondCopySaid);
+        using var preferences = new FilePreferences(path);
+        Assert.True(preferences.GetInt("frame") >= lastReported);
+        Assert.Empty(_log.WarningsMentioning(path));
+    }
+
+    private static ProcessStartInfo ChurnStart(string path) => new(DotnetHost())
+    {
+        ArgumentList = { System.IO.Path.Combine(AppContext.BaseDirectory, "PrefsChurn.dll"), path },
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        UseShellExecute = false,
+    };
+
+    /// <summary>Returns the last frame the tool reported before it was killed.</summary>
+    private static async Task<int> RunChurnUntilKilled(string path, int framesBeforeKill, Func<Task>? whileRunning = null)
+    {
+        using var process = Process.Start(ChurnStart(path))!;
         var errors = new StringBuilder();
         process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
         process.BeginErrorReadLine();
@@ -81,6 +105,8 @@ public sealed class FilePreferencesDurabilityTests : IDisposable
                 if (first < 0)
                     first = last;
             }
+            if (whileRunning is not null)
+                await whileRunning();
             return last;
         }
         finally

@@ -22,7 +22,9 @@ public static class HouseAdCard
 
     public static GameObject Build(RectTransform parent)
     {
-        var card = S.Rect("HouseAd", parent, S.Left, Position, Size);
+        // The holder carries the card and its shadow, so hiding it hides both.
+        var holder = S.Rect("HouseAd", parent, S.Left, Position, Size);
+        var card = S.Centred("Card", holder, Vector2.Zero, Size);
         S.ShadowUnder(card, 36, new Vector2(0, -16));
         S.Edge(S.Rounded(card, Palette.Cream, Radius), Palette.Ink with { A = 0.25f }, 8);
         var button = card.GameObject.AddComponent<Button>();
@@ -64,7 +66,7 @@ public static class HouseAdCard
         S.Label(soon, "Coming soon", 40, S.Muted);
         soon.GameObject.SetActive(false);
 
-        var view = card.GameObject.AddComponent<HouseAdNative>();
+        var view = holder.GameObject.AddComponent<HouseAdNative>();
         view.ad = ad.GameObject;
         view.button = button;
         view.gameName = nameText;
@@ -73,6 +75,6 @@ public static class HouseAdCard
         view.loadingImage = loading.GameObject;
         view.commingSoonText = soon.GameObject;
         view.poster = poster.GameObject;
-        return card.GameObject;
+        return holder.GameObject;
     }
 }

@@ -1,8 +1,8 @@
 namespace BrickDuel.Game.Content.Metagame;
 
 /// <summary>
-/// The meta-game's economy in one table: what a heart costs, what each weekly step, wheel wedge
-/// and chest pays. Generous enough that a player who comes back daily can buy a heart a day,
+/// The meta-game's economy in one table: what a heart costs, what each weekly step and wheel
+/// wedge pays. Generous enough that a player who comes back daily can buy a heart a day,
 /// never so much that one payment passes the 2,500 a single coin shower can carry.
 /// </summary>
 public static class Economy
@@ -21,10 +21,4 @@ public static class Economy
 
     /// <summary>Degrees a second the wheel turns at full speed; 2 s of slowing down give one to two turns.</summary>
     public const float WheelSpeed = -720f;
-
-    /// <summary>Gold behind each chest item, opened with a key.</summary>
-    public static readonly int[] Chest = [30, 50, 100, 50, 200, 30, 80, 150, 40];
-
-    /// <summary>The multiplier bar's sections from left to right.</summary>
-    public static readonly float[] Multipliers = [1f, 2f, 3f, 5f, 3f, 2f, 1f];
 }
