@@ -57,14 +57,19 @@ public class CommonScreensTests
     {
         using var folder = new TempDirectory();
         string path = Path.Combine(folder.Path, "preferences.json");
-        using var game = Ui.MainScreen(new FilePreferences(path));
-        CommonUI.ShowExitScreen();
-        game.Step();
-        // Written by the click itself, not left to the end of the frame.
-        BrickDuel.Platform.Storage.Preferences.SetInt("Probe", 7);
-        Assert.DoesNotContain("Probe", File.ReadAllText(path));
-        Common.exitScreen!.okButton!.Click();
-        Assert.True(game.Engine.Device.QuitRequested);
+        var prefs = new FilePreferences(path);
+        using (var game = Ui.MainScreen(prefs))
+        {
+            CommonUI.ShowExitScreen();
+            game.Step();
+            // Handed to the writer by the click itself, not left to the end of the frame.
+            BrickDuel.Platform.Storage.Preferences.SetInt("Probe", 7);
+            Assert.True(prefs.IsDirty);
+            Common.exitScreen!.okButton!.Click();
+            Assert.True(game.Engine.Device.QuitRequested);
+            Assert.False(prefs.IsDirty);
+        }
+        prefs.Dispose();
         Assert.Contains("Probe", File.ReadAllText(path));
     }
 
