@@ -78,7 +78,9 @@ public sealed partial class Engine : IDisposable
         Current = this;
         Time.Advance(realStep);
         Input.Poll();
-        Publisher.Tick(Time.FrameCount);
+        // The ready notification runs the game's listeners; one that throws must not end the frame.
+        try { Publisher.Tick(Time.FrameCount); }
+        catch (Exception e) { Report(e, "publisher ready"); }
         Scenes.ProcessPending(Time.FrameCount);
         RunStarts();
         Audio.Update(Time.RealtimeSinceStartup, Time.UnscaledDeltaTime);
