@@ -17,17 +17,24 @@ namespace BrickDuel.Game.Tests.Content;
 public class MapLayoutTests
 {
     [Theory]
-    [InlineData(0)]   // the tutorial's tag under the first marker
-    [InlineData(1)]   // the tutorial's tag on the level before
-    [InlineData(2)]
-    [InlineData(9)]   // a very hard level ahead
-    [InlineData(28)]
-    public void The_markers_keep_clear_of_the_main_views_buttons_and_labels(int stage)
+    [InlineData(0, false)]   // the tutorial's tag under the first marker
+    [InlineData(1, false)]   // the tutorial's tag on the level before
+    [InlineData(2, false)]
+    [InlineData(9, false)]   // a very hard level ahead
+    [InlineData(28, false)]
+    [InlineData(1, true)]    // back from the tutorial: it waits, highlighted, where the current level rests
+    [InlineData(2, true)]
+    [InlineData(9, true)]
+    public void The_markers_keep_clear_of_the_main_views_buttons_and_labels(int stage, bool cleared)
     {
         var preferences = new MemoryPreferences();
         preferences.SetInt("StageIndex", stage);
+        if (cleared) preferences.SetString("Memorize.LevelClear", "");
         using var game = Ui.MainScreen(preferences);
         game.Step(2);
+        // Before the scroll after a clear, the list is one step up: each marker holds the place of
+        // the one after it at rest.
+        if (cleared) Assert.Equal(LevelMap.SPACING, LevelMap.This!.m_gridbehaviour!.GetPosition().Y, 1f);
 
         var start = Ui.Find("ButtonStart").Transform;
         var view = start.Parent!;
@@ -41,7 +48,7 @@ public class MapLayoutTests
         };
         var window = Screen(LevelMap.This!.Transform.Find("Window")!);
 
-        int current = LevelBase.GetCurrentLevelIndex() + 1;
+        int current = LevelBase.GetCurrentLevelIndex() + 1 - (cleared ? 1 : 0);
         var markers = LevelMap.This.GetComponentsInChildren<MapMarker>();
         Assert.Contains(markers, m => m.nLevel == current);
         foreach (var marker in markers)
