@@ -84,6 +84,10 @@ public class ViewMatching : SingleViewBehaviour<ViewMatching>
     /// <summary>Opens the search unless it is open.</summary>
     public static void ON()
     {
-        if (This == null) MainUI.Create(TEMPLATE, MainUI.Fore);
+        if (This != null) return;
+        MainUI.Create(TEMPLATE, MainUI.Fore);
+        // The search opens as the stage loads under the captured map: the capture stays over it,
+        // so that the card is first seen over its own stage as the map fades, never over the map.
+        SceneChanger.Current?.Transform.SetAsLastSibling();
     }
 }

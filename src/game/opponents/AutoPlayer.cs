@@ -36,6 +36,8 @@ public sealed class AutoPlayer : Behaviour
         This = auto;
         auto.Tasks.Add(new AutoMove());
         auto.Tasks.Add(new AutoButton(GuideWanted));
+        // A reward offered at start-up is taken, so an unattended run is not held on the main screen.
+        auto.Tasks.Add(new AutoButton(RewardWanted));
         // The result views move on by themselves; the main screen wants its start button.
         auto.Tasks.Add(new AutoButton(StartWanted));
         return auto;
@@ -50,6 +52,14 @@ public sealed class AutoPlayer : Behaviour
     {
         var guide = Matching.ViewMultiCrossGuide.This;
         return guide == null || guide.Since(false) < GUIDE_READ_TIME ? null : guide;
+    }
+
+    private static Component? RewardWanted()
+    {
+        var button = Metagame.OfflineReward.This is { } offline ? offline.m_buttonPick
+            : Metagame.WeeklyReward.This is { } weekly ? weekly.m_buttonClaim
+            : null;
+        return button == null || ViewLoading.Is() || SceneChanger.Is() ? null : button.Transform;
     }
 
     // The start button once the main screen has settled: open, its map still, no transition.

@@ -6,28 +6,32 @@ namespace BrickDuel.Platform.Render;
 
 /// <summary>
 /// Decodes downloaded pictures into textures. PNG is decoded here (8-bit grey, RGB, palette and
-/// RGBA, not interlaced); other formats go to <see cref="Fallback"/>, which a host with a richer
-/// decoder sets. The size is checked from the header before any pixel is unpacked.
+/// RGBA, not interlaced), JPEG through a managed decoder; other formats go to
+/// <see cref="Fallback"/>, which a host with a richer decoder may set. The size is checked from
+/// the header before any pixel is unpacked.
 /// </summary>
 public static class ImageDecoder
 {
     public const int MaxSide = 4096;
 
-    /// <summary>A decoder for what PNG does not cover (a JPEG), or nothing.</summary>
+    /// <summary>A decoder for what PNG and JPEG do not cover, or nothing.</summary>
     public static Func<byte[], Texture2D?>? Fallback { get; set; }
 
     private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    private static ReadOnlySpan<byte> JpegSignature => [0xFF, 0xD8, 0xFF];
 
     /// <summary>The picture as a texture, or null when it cannot be decoded.</summary>
     public static Texture2D? Decode(byte[]? bytes)
     {
         if (bytes is null) return null;
-        if (!bytes.AsSpan().StartsWith(PngSignature)) return Fallback?.Invoke(bytes);
+        bool png = bytes.AsSpan().StartsWith(PngSignature);
+        if (!png && !bytes.AsSpan().StartsWith(JpegSignature)) return Fallback?.Invoke(bytes);
         try
         {
-            return DecodePng(bytes);
+            return png ? DecodePng(bytes) : DecodeJpeg(bytes);
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or ArgumentException or IndexOutOfRangeException or OverflowException)
+        catch (Exception e) when (e is InvalidDataException or IOException or ArgumentException or IndexOutOfRangeException or OverflowException or InvalidOperationException)
         {
             return null;
         }
@@ -87,6 +91,62 @@ public static class ImageDecoder
         }
         texture.Apply();
         return texture;
+    }
+
+    private static Texture2D? DecodeJpeg(byte[] bytes)
+    {
+        if (!IsWholeJpeg(bytes)) return null;
+        StbImageSharp.ImageResult image;
+        try
+        {
+            image = StbImageSharp.ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception)
+        {
+            return null; // the decoder reports damaged data with plain exceptions
+        }
+        int width = image.Width, height = image.Height;
+        if (image.Data.Length < (long)width * height * 4) return null;
+        var texture = new Texture2D(width, height);
+        // The decoder gives rows from the top; textures keep theirs from the bottom.
+        for (int y = 0; y < height; y++)
+        for (int x = 0; x < width; x++)
+        {
+            int i = (y * width + x) * 4;
+            texture.Pixels[(height - 1 - y) * width + x] = new Color32(image.Data[i], image.Data[i + 1], image.Data[i + 2], image.Data[i + 3]);
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    // The managed decoder can spin on a cut-short file, so a download is first walked segment by
+    // segment: every length inside the file, a frame header of a size we take before the scan,
+    // and the end-of-image marker last.
+    private static bool IsWholeJpeg(byte[] bytes)
+    {
+        if (bytes.Length < 4 || bytes[^2] != 0xFF || bytes[^1] != 0xD9) return false;
+        int pos = 2;
+        bool frame = false;
+        while (pos + 4 <= bytes.Length)
+        {
+            if (bytes[pos] != 0xFF) return false;
+            byte marker = bytes[pos + 1];
+            if (marker == 0xFF) { pos++; continue; }
+            int length = (bytes[pos + 2] << 8) | bytes[pos + 3];
+            if (length < 2 || pos + 2 + length > bytes.Length) return false;
+            bool startOfFrame = marker is >= 0xC0 and <= 0xCF && marker is not (0xC4 or 0xC8 or 0xCC);
+            if (startOfFrame)
+            {
+                if (length < 8) return false;
+                int height = (bytes[pos + 5] << 8) | bytes[pos + 6];
+                int width = (bytes[pos + 7] << 8) | bytes[pos + 8];
+                if (width <= 0 || height <= 0 || width > MaxSide || height > MaxSide) return false;
+                frame = true;
+            }
+            if (marker == 0xDA) return frame; // the scan: entropy-coded data runs to the end marker
+            pos += 2 + length;
+        }
+        return false;
     }
 
     private static void Unfilter(int filter, byte[] row, byte[] up, int bpp)

@@ -13,19 +13,32 @@ public sealed class CacheFolder
     /// <summary>Longer names are refused: file systems cap a name at 255 bytes.</summary>
     public const int MaxNameLength = 120;
 
-    public CacheFolder(string root) => Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+    private bool _toldUnavailable;
 
-    public string Root { get; }
+    /// <summary>A folder at this root; a null root is no folder at all, and every name is then refused.</summary>
+    public CacheFolder(string? root) =>
+        Root = root is null ? null : Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
 
-    public static string DefaultRoot(string appFolderName) =>
-        DefaultRoot(appFolderName, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    /// <summary>The folder, or null when there is no usable base for one.</summary>
+    public string? Root { get; }
 
-    internal static string DefaultRoot(string appFolderName, Func<string, string?> environment, string home)
+    public bool IsAvailable => Root is not null;
+
+    public static string? DefaultRoot(string appFolderName) =>
+        DefaultRoot(appFolderName, Environment.GetEnvironmentVariable, Directory.Exists);
+
+    /// <summary>
+    /// Built only on an absolute base, like the data folder: an absolute XDG_CACHE_HOME, or a home
+    /// folder that exists. Without one there is no cache rather than one under the working folder.
+    /// </summary>
+    internal static string? DefaultRoot(string appFolderName, Func<string, string?> environment, Func<string, bool> directoryExists)
     {
         // Relative values are invalid by the convention and must be ignored.
         string? xdg = environment("XDG_CACHE_HOME");
-        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg) ? xdg : Path.Combine(home, ".cache");
-        return Path.Combine(root, appFolderName);
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg)) return Path.Combine(xdg, appFolderName);
+        string? home = environment("HOME");
+        if (string.IsNullOrEmpty(home) || !Path.IsPathFullyQualified(home) || !directoryExists(home)) return null;
+        return Path.Combine(home, ".cache", appFolderName);
     }
 
     /// <summary>Whether a name may be a file of this folder.</summary>
@@ -41,6 +54,12 @@ public sealed class CacheFolder
     /// <summary>The full path of a checked name inside the folder, or null (with a log line) for a name that is refused.</summary>
     public string? PathFor(string? name)
     {
+        if (Root is null)
+        {
+            if (!_toldUnavailable) Log.Warning("No cache folder (no absolute XDG_CACHE_HOME and no home folder): downloads are not kept");
+            _toldUnavailable = true;
+            return null;
+        }
         if (!IsSafeName(name))
         {
             Log.Warning("Refused cache file name \"" + Printable(name) + "\"");
@@ -53,7 +72,7 @@ public sealed class CacheFolder
     /// <summary>Whether a full path names a file directly inside the folder.</summary>
     public bool Contains(string? path)
     {
-        if (string.IsNullOrEmpty(path)) return false;
+        if (Root is null || string.IsNullOrEmpty(path)) return false;
         string full = Path.GetFullPath(path);
         return string.Equals(Path.GetDirectoryName(full), Root, StringComparison.Ordinal) && IsSafeName(Path.GetFileName(full));
     }
@@ -69,7 +88,7 @@ public sealed class CacheFolder
         string temp = path + ".part";
         try
         {
-            Directory.CreateDirectory(Root);
+            Directory.CreateDirectory(Root!);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);

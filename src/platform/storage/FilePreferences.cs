@@ -52,11 +52,11 @@ public sealed class FilePreferences : IPreferences, IDisposable
         }
         if (InMemoryReason is not null)
         {
-            _values = new MemoryPreferences(ReadOnly(bytes, tooLarge));
+            _values = new MemoryPreferences(Load(bytes, tooLarge, mayReplace: false));
             Log.Warning($"Preferences are kept in memory only: {InMemoryReason}. Progress made in this run is not saved.");
             return;
         }
-        _values = new MemoryPreferences(Load(bytes, tooLarge));
+        _values = new MemoryPreferences(Load(bytes, tooLarge, mayReplace: true));
         RemoveOldTemporaryFiles();
         _writer = new PreferencesWriter(FileTarget, elapsed, trace);
     }
@@ -238,8 +238,11 @@ public sealed class FilePreferences : IPreferences, IDisposable
             $"{FileTarget} does not look like a preferences file of this game ({problem}); it was left untouched. Name a new or existing preferences file.");
     }
 
-    /// <summary>The values of a file this run may not replace: nothing is set aside or copied.</summary>
-    private Dictionary<string, object> ReadOnly(byte[]? bytes, string? tooLarge)
+    /// <summary>
+    /// The file's values. A file this run may not replace is only read: a damaged one is neither
+    /// copied nor set aside.
+    /// </summary>
+    private Dictionary<string, object> Load(byte[]? bytes, string? tooLarge, bool mayReplace)
     {
         if (bytes is null)
             return new Dictionary<string, object>(StringComparer.Ordinal);
@@ -249,32 +252,14 @@ public sealed class FilePreferences : IPreferences, IDisposable
                 throw new InvalidDataException(tooLarge);
             var result = PreferencesJson.Read(bytes);
             LogProblems(result);
-            return result.Values;
-        }
-        catch (Exception e)
-        {
-            Log.Warning($"Preferences file {FileTarget} is unreadable ({e.Message}); started with defaults and left it as it is.");
-            return new Dictionary<string, object>(StringComparer.Ordinal);
-        }
-    }
-
-    private Dictionary<string, object> Load(byte[]? bytes, string? tooLarge)
-    {
-        if (bytes is null)
-            return new Dictionary<string, object>(StringComparer.Ordinal);
-        try
-        {
-            if (tooLarge is not null)
-                throw new InvalidDataException(tooLarge);
-            var result = PreferencesJson.Read(bytes);
-            LogProblems(result);
-            if (result.Dropped)
+            if (result.Dropped && mayReplace)
                 KeepCopy(bytes);
             return result.Values;
         }
         catch (Exception e)
         {
-            SetAside(e.Message);
+            if (mayReplace) SetAside(e.Message);
+            else Log.Warning($"Preferences file {FileTarget} is unreadable ({e.Message}); started with defaults and left it as it is.");
             return new Dictionary<string, object>(StringComparer.Ordinal);
         }
     }

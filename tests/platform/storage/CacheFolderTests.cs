@@ -37,8 +37,8 @@ public sealed class CacheFolderTests : IDisposable
     {
         var cache = new CacheFolder(_temp.Combine("cache"));
         Assert.Null(cache.PathFor(new string('a', 121)));
-        Assert.Equal(Path.Combine(cache.Root, "clip.mp4"), cache.PathFor("clip.mp4"));
-        Assert.Equal(Path.Combine(cache.Root, "..clip"), cache.PathFor("..clip"));
+        Assert.Equal(Path.Combine(cache.Root!, "clip.mp4"), cache.PathFor("clip.mp4"));
+        Assert.Equal(Path.Combine(cache.Root!, "..clip"), cache.PathFor("..clip"));
     }
 
     [Fact]
@@ -48,22 +48,40 @@ public sealed class CacheFolderTests : IDisposable
         string path = cache.PathFor("list.txt")!;
         Assert.True(cache.Write(path, [1, 2, 3]));
         Assert.Equal([1, 2, 3], cache.Read(path));
-        Assert.Equal(["list.txt"], Directory.GetFiles(cache.Root).Select(Path.GetFileName));
+        Assert.Equal(["list.txt"], Directory.GetFiles(cache.Root!).Select(Path.GetFileName));
 
         string outside = _temp.Combine("outside.txt");
         Assert.False(cache.Write(outside, [1]));
-        Assert.False(cache.Write(Path.Combine(cache.Root, "..", "outside.txt"), [1]));
+        Assert.False(cache.Write(Path.Combine(cache.Root!, "..", "outside.txt"), [1]));
         Assert.False(File.Exists(outside));
         Assert.Null(cache.Read(outside));
     }
 
     [Theory]
-    [InlineData("/tmp/xdg", "/tmp/xdg/BrickDuel")]
-    [InlineData("relative", "/home/p/.cache/BrickDuel")]
-    [InlineData(null, "/home/p/.cache/BrickDuel")]
-    public void The_folder_follows_xdg_cache_home_when_it_is_absolute(string? xdg, string expected)
+    [InlineData("/tmp/xdg", "/home/p", "/tmp/xdg/BrickDuel")]
+    [InlineData("relative", "/home/p", "/home/p/.cache/BrickDuel")]
+    [InlineData(null, "/home/p", "/home/p/.cache/BrickDuel")]
+    [InlineData(null, null, null)]
+    [InlineData(null, "", null)]
+    [InlineData("relative", "home/p", null)]
+    [InlineData(null, "/home/gone", null)]
+    public void The_folder_is_built_only_on_an_absolute_base(string? xdg, string? home, string? expected)
     {
         if (OperatingSystem.IsWindows()) return;
-        Assert.Equal(expected, CacheFolder.DefaultRoot("BrickDuel", v => v == "XDG_CACHE_HOME" ? xdg : null, "/home/p"));
+        string? Environment(string name) => name switch { "XDG_CACHE_HOME" => xdg, "HOME" => home, _ => null };
+        Assert.Equal(expected, CacheFolder.DefaultRoot("BrickDuel", Environment, dir => dir == "/home/p"));
+    }
+
+    [Fact]
+    public void Without_a_folder_every_name_is_refused_and_nothing_is_written()
+    {
+        var cache = new CacheFolder(null);
+        string here = Path.Combine(System.Environment.CurrentDirectory, "list.txt");
+
+        Assert.False(cache.IsAvailable);
+        Assert.Null(cache.PathFor("list.txt"));
+        Assert.False(cache.Write(here, [1]));
+        Assert.False(cache.Exists(here));
+        Assert.False(File.Exists(here));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrickDuel.Game.Content.Art.Raster;
 using BrickDuel.Platform.Maths;
 using BrickDuel.Platform.Render;
 
@@ -98,7 +99,8 @@ public static class InterfaceAtlas
         s_white = Block(tex, cell++);
         s_panel = Shape(tex, cell++, "Panel", PanelSize, p => RoundBox(p, Vector2.One, PanelRadius * 2f / PanelSize),
             new Vector4(PanelRadius + 2));
-        s_disc = Shape(tex, cell++, "Disc", DiscSize, p => p.Length() - 1f, default);
+        // A pixel inside the sprite's square, so that the edge fades out before the square cuts it.
+        s_disc = Shape(tex, cell++, "Disc", DiscSize, p => p.Length() - 1f + 2f / DiscSize, default);
         s_gear = Shape(tex, cell++, "Gear", IconSize, GearShape, default);
         s_cross = Shape(tex, cell++, "Cross", IconSize, CrossShape, default);
         s_speaker = Shape(tex, cell++, "Speaker", IconSize, SpeakerShape, default);
@@ -117,6 +119,9 @@ public static class InterfaceAtlas
         s_play = Shape(tex, cell++, "Play", IconSize, PlayShape, default);
         s_retry = Shape(tex, cell++, "Retry", IconSize, RetryShape, default);
         s_pause = Shape(tex, cell++, "Pause", IconSize, PauseShape, default);
+        // Filtering at a sprite's edge reads the pixels around it: white, not black, so that
+        // overlapping discs (a cloud's puffs) show no grey seams where one's square ends.
+        EdgeBleed.Apply(tex.Pixels, tex.Width, tex.Height);
         tex.Apply();
         s_texture = tex;
     }

@@ -12,7 +12,20 @@ namespace BrickDuel.Game.Content.Map;
 /// </summary>
 public static class LevelMapScene
 {
-    public const float ListLift = 420;
+    /// <summary>
+    /// The map's scale on screen: small enough that the cleared level, the current one and the
+    /// next fit between the main view's level pill and its title, steps kept 512 apart.
+    /// </summary>
+    public const float Scale = 0.64f;
+
+    /// <summary>Where the current level's marker rests, in canvas units above the bottom edge.</summary>
+    public const float CurrentRest = 1110;
+
+    /// <summary>
+    /// The map's window ends this far below the top edge, just under the title: levels further
+    /// ahead wait above it instead of showing through the title or under the name and wallet.
+    /// </summary>
+    public const float WindowTop = 500;
 
     public static void Build()
     {
@@ -22,10 +35,14 @@ public static class LevelMapScene
 
         MapBackdrop.Build(root);
 
-        // The list rests a little above the centre, so that the current level shows above the
-        // main view's start button and the bottom bar.
+        var window = S.Stretched("Window", root, top: WindowTop);
+        window.GameObject.AddComponent<RectMask>();
+
+        // Anchored to the bottom with the start button and the level pill, so that the current
+        // level keeps its place above them whatever the screen's height.
         var size = new System.Numerics.Vector2(ScreenInterface.fStandardWidth, ScreenInterface.fStandardHeight);
-        var holder = S.Centred("Path", root, new System.Numerics.Vector2(0, ListLift), size);
+        var holder = S.Rect("Path", window, S.Bottom, new System.Numerics.Vector2(0, CurrentRest - Scale * LevelMap.CURRENT_Y), size);
+        holder.LocalScale = new System.Numerics.Vector3(Scale, Scale, 1f);
         var list = S.Centred("Levels", holder, System.Numerics.Vector2.Zero, size);
         var translate = list.GameObject.AddComponent<TranslateBehaviour>();
         translate.isAnchored = true;

@@ -229,8 +229,26 @@ public static class ViewStyle
         var o = rt.GameObject.AddComponent<Outline>();
         o.EffectColor = outline;
         o.EffectDistance = new Vector2(thickness, -thickness);
+        // The four diagonal copies of a thick outline leave notches above and beside thin strokes
+        // (the tops of stems, the ends of bars); copies straight across fill them.
+        if (thickness >= RoundOutlineFrom)
+        {
+            float across = thickness * AcrossOutline;
+            foreach (var d in new[] { new Vector2(across, 0), new Vector2(0, across) })
+            {
+                var fill = rt.GameObject.AddComponent<Outline>();
+                fill.EffectColor = outline;
+                fill.EffectDistance = d;
+            }
+        }
         return text;
     }
+
+    /// <summary>From this outline thickness on, a heading's outline also gets copies straight across.</summary>
+    public const float RoundOutlineFrom = 5;
+
+    /// <summary>How far the straight copies reach, against the diagonal ones' thickness: as far as a diagonal copy's corner.</summary>
+    public const float AcrossOutline = 1.3f;
 
     private static readonly Dictionary<float, Sprite> s_rounded = [];
     private static Sprite? s_roundedFrom;

@@ -32,6 +32,24 @@ public class SceneFlowTests
     }
 
     [Fact]
+    public void The_match_search_opens_under_the_captured_map_so_the_two_never_show_together()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(GameBehaviour.STAGE_INDEX, 3);
+        using var game = Flow.MainScreen(prefs);
+        game.Host.Click(Ui.Centre(ButtonStart.This));
+        game.Host.StepSeconds(ButtonStart.LOAD_DELAY);
+        var changer = SceneChanger.Current;
+        Assert.NotNull(changer);
+
+        Assert.True(game.Host.StepUntil(() => BrickDuel.Game.Matching.ViewMatching.This != null, 5), "the search never opened");
+        var search = BrickDuel.Game.Matching.ViewMatching.This!.Transform;
+        Assert.True(changer!.GameObject.IsAlive, "the transition ended before the search opened");
+        Assert.Same(changer.Transform.Parent, search.Parent);
+        Assert.True(changer.Transform.GetSiblingIndex() > search.GetSiblingIndex(), "the search is drawn over the captured map");
+    }
+
+    [Fact]
     public void A_second_tap_on_start_loads_nothing_more()
     {
         using var game = Flow.MainScreen();
