@@ -60,6 +60,13 @@ public class OfflineReward : ViewBehaviour
 
     public void Pick() => Pay(nValue);
 
+    /// <summary>Backing out takes the plain amount rather than throwing the time away.</summary>
+    public override bool OnClickBackButton()
+    {
+        if (nValue > 0) Pick();
+        return true;
+    }
+
     public void Ad() => Pay(nValue * 2);
 
     private void Pay(int gold)

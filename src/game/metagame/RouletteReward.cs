@@ -66,6 +66,9 @@ public class RouletteReward : ViewBehaviour
 
     public bool IsTurning() => fLerp > 0f;
 
+    /// <summary>A turning wheel is not left: its prize is found only when it stops.</summary>
+    public override bool OnClickBackButton() => IsTurning() || Release();
+
     public void Uncomplete() => isComplete = false;
 
     /// <summary>The free-spin button: spends the free spin when there is one, and spins.</summary>

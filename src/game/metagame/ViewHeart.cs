@@ -8,4 +8,6 @@ public class ViewHeart : SingleViewBehaviour<ViewHeart>
     public const string TEMPLATE = "Heart";
 
     public static void ON() => Open(TEMPLATE);
+
+    public override bool OnClickBackButton() => Release();
 }

@@ -50,6 +50,9 @@ public class WeeklyReward : SingleViewBehaviour<WeeklyReward>
 
     public static void funcON(object? wParam, object? lParam) => ON();
 
+    /// <summary>Backing out leaves the day's reward unclaimed, to be offered again.</summary>
+    public override bool OnClickBackButton() => Release();
+
     public static void Refresh() => RewardDates.WriteNow(KEY);
 
     /// <summary>Whether a step can be claimed today.</summary>
