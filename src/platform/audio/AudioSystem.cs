@@ -24,15 +24,16 @@ public sealed class AudioSystem
     public float MasterVolume { get; set; } = 1f;
 
     internal int Play(AudioClip clip, float volume, float pitch, bool loop) =>
-        Guard(() => _backend.Play(clip, Math.Clamp(volume * MasterVolume, 0f, 1f), pitch, loop), 0);
+        Guard((clip, Math.Clamp(volume * MasterVolume, 0f, 1f), pitch, loop), static (b, a) => b.Play(a.clip, a.Item2, a.pitch, a.loop), 0);
 
-    internal void Stop(int voice) => Guard(() => { _backend.Stop(voice); return 0; }, 0);
+    internal void Stop(int voice) => Guard(voice, static (b, v) => { b.Stop(v); return 0; }, 0);
 
-    internal bool IsPlaying(int voice) => voice > 0 && Guard(() => _backend.IsPlaying(voice), false);
+    internal bool IsPlaying(int voice) => voice > 0 && Guard(voice, static (b, v) => b.IsPlaying(v), false);
 
-    internal void SetVolume(int voice, float volume) => Guard(() => { _backend.SetVolume(voice, Math.Clamp(volume * MasterVolume, 0f, 1f)); return 0; }, 0);
+    internal void SetVolume(int voice, float volume) =>
+        Guard((voice, Math.Clamp(volume * MasterVolume, 0f, 1f)), static (b, a) => { b.SetVolume(a.voice, a.Item2); return 0; }, 0);
 
-    internal void SetPitch(int voice, float pitch) => Guard(() => { _backend.SetPitch(voice, pitch); return 0; }, 0);
+    internal void SetPitch(int voice, float pitch) => Guard((voice, pitch), static (b, a) => { b.SetPitch(a.voice, a.pitch); return 0; }, 0);
 
     internal void Schedule(AudioSource source, double at)
     {
@@ -62,12 +63,14 @@ public sealed class AudioSystem
         }
     }
 
-    private T Guard<T>(Func<T> call, T fallback)
+    // The call's arguments travel as a value and the call is static, so the voices that are
+    // polled and adjusted every frame allocate nothing.
+    private T Guard<TArgs, T>(TArgs args, Func<IAudioBackend, TArgs, T> call, T fallback)
     {
         if (_failed) return fallback;
         try
         {
-            return call();
+            return call(_backend, args);
         }
         catch (Exception e)
         {

@@ -8,6 +8,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
 {
     private readonly List<PlayedSound> _played = [];
     private readonly Dictionary<int, (float Remaining, bool Loop)> _voices = [];
+    private readonly List<int> _stepping = [];
     private readonly Func<int> _frame;
     private int _nextVoice;
 
@@ -38,7 +39,10 @@ public sealed class RecordingAudioBackend : IAudioBackend
     public void Update(float realStep)
     {
         if (_voices.Count == 0) return;
-        foreach (var voice in _voices.Keys.ToArray())
+        // A kept list, not a copy of the keys each frame: a looping voice is always here.
+        _stepping.Clear();
+        _stepping.AddRange(_voices.Keys);
+        foreach (int voice in _stepping)
         {
             var (remaining, loop) = _voices[voice];
             if (loop) continue;
