@@ -164,5 +164,6 @@ public static class GameStatics
         Opponents.AutoPlayer.This = null;
         Opponents.HandBehaviour.This = null;
         Opponents.ComHandBehaviour.Com = null;
+        Opponents.CarryTrailBehaviour.This = null;
     }
 }
