@@ -83,7 +83,6 @@ public static class GameStatics
         Services.IoGameManager.EnglishNamesGenerated = null;
         Services.IoGameManager.unusedNameMake = null;
         Services.IoGameManager.unusedNameGenerated = null;
-        Content.Art.Flags.FlagAtlas.Reset();
 
         EffectBase.Effects.Clear();
         Sound.LastestCoint = float.NegativeInfinity;
