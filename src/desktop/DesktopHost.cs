@@ -202,7 +202,10 @@ internal sealed class DesktopHost
             engine.Device.ScreenHeight = screen.Height;
             tour?.BeforeFrame();
 
-            engine.RunFrame(clock.NextStep());
+            double step = clock.NextStep();
+            // Saving a frame takes longer than a frame: a steady step keeps the pictures in game time.
+            if (_options.TimelineFolder is not null) step = frame == 0 ? 0 : 1.0 / 60;
+            engine.RunFrame(step);
             // After the frame's poll, from its queue: a tap on F11 shorter than a frame still counts.
             var keys = input.Keyboard;
             if (keys.WasPressed(KeyboardKey.F11) || (IsAltDown() && keys.WasPressed(KeyboardKey.Enter))) ToggleFullscreenWindow();
@@ -213,6 +216,7 @@ internal sealed class DesktopHost
             screen.BeginFrame();
             renderer.Draw(list);
             screen.EndFrame();
+            if (_options.TimelineFolder is { } timeline) SaveTimelineFrame(screen, timeline, frame + 1);
             BeginDrawing();
             screen.Present();
             long submitted = Stopwatch.GetTimestamp();
@@ -261,6 +265,13 @@ internal sealed class DesktopHost
         }
         Log.Error($"Could not save the screenshot to {path}");
         return false;
+    }
+
+    private void SaveTimelineFrame(GameScreen screen, string folder, int number)
+    {
+        if (number < _options.TimelineFrom || (number - _options.TimelineFrom) % _options.TimelineEvery != 0) return;
+        string path = Path.Combine(folder, $"frame-{number:D6}.png");
+        if (!screen.SavePng(path)) Log.Error($"Could not save the timeline frame {path}");
     }
 
     private static bool IsAltDown() => IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
