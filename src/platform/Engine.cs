@@ -296,6 +296,11 @@ public sealed partial class Engine : IDisposable
         switch (obj)
         {
             case GameObject go:
+                if (go.ReuseRoot == go)
+                {
+                    if (go.IsRetired || TryRecycle(go)) break;
+                }
+                else go.MarkNotReusable();
                 DestroyHierarchy(go);
                 go.Transform.DetachFromParentSilently();
                 go.Scene.RemoveRoot(go);
@@ -304,6 +309,7 @@ public sealed partial class Engine : IDisposable
                 DestroyImmediate(t.GameObject);
                 break;
             case Component c:
+                if (c.IsAttached) c.GameObject.MarkNotReusable();
                 DestroyComponent(c);
                 if (c.IsAttached) c.GameObject.RemoveComponentRecord(c);
                 break;
@@ -319,7 +325,14 @@ public sealed partial class Engine : IDisposable
             if (comps[i] is Behaviour b) RefreshEnabled(b);
         for (int i = 0; i < comps.Count; i++) DestroyComponent(comps[i]);
         var children = go.Transform.Children;
-        for (int i = children.Count - 1; i >= 0; i--) DestroyHierarchy(children[i].GameObject);
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            if (i >= children.Count) continue;
+            var child = children[i].GameObject;
+            // A reusable copy under a dying object goes back to its pool instead.
+            if (child.IsReusable) DestroyImmediate(child);
+            else DestroyHierarchy(child);
+        }
         go.IsDestroyed = true;
     }
 

@@ -83,7 +83,6 @@ public static class GameStatics
         Services.IoGameManager.EnglishNamesGenerated = null;
         Services.IoGameManager.unusedNameMake = null;
         Services.IoGameManager.unusedNameGenerated = null;
-        Content.Art.Flags.FlagAtlas.Reset();
 
         EffectBase.Effects.Clear();
         Sound.LastestCoint = float.NegativeInfinity;
@@ -165,5 +164,6 @@ public static class GameStatics
         Opponents.AutoPlayer.This = null;
         Opponents.HandBehaviour.This = null;
         Opponents.ComHandBehaviour.Com = null;
+        Opponents.CarryTrailBehaviour.This = null;
     }
 }

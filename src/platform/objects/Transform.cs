@@ -16,6 +16,9 @@ public class Transform : Component
     private readonly List<Transform> _children = [];
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
+    private Vector3 _templatePosition;
+    private Quaternion _templateRotation = Quaternion.Identity;
+    private Vector3 _templateScale = Vector3.One;
 
     public Transform? Parent
     {
@@ -188,6 +191,24 @@ public class Transform : Component
         _parent = null;
         _worldDirty = true;
         OnParentChanged();
+    }
+
+    protected internal override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        _templatePosition = _localPosition;
+        _templateRotation = _localRotation;
+        _templateScale = _localScale;
+    }
+
+    protected internal override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        _localPosition = _templatePosition;
+        _localRotation = _templateRotation;
+        _localScale = _templateScale;
+        _worldDirty = false;
+        MarkDirty();
     }
 
     /// <summary>Called when the transform has moved to another parent (or to none).</summary>
