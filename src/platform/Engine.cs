@@ -174,6 +174,7 @@ public sealed partial class Engine : IDisposable
         bool should = b.Enabled && b.GameObject.ActiveInHierarchy && !b.IsDestroyed && !b.IsPendingDestroy;
         if (should == b.IsLive) return;
         b.IsLive = should;
+        b.GameObject.Transform.NoteDrawChange(); // a graphic, mask or group appearing or going
         if (should)
         {
             if (!b.Started && !b.StartQueued)
