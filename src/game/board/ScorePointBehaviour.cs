@@ -22,6 +22,21 @@ public class ScorePointBehaviour : Behaviour
     public float fPitch = 1f;
     public HostBehaviour? m_hostbehaviour;
 
+    private (float Score, float TransitWeight, float Pitch) m_template;
+
+    protected override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        m_template = (fScore, m_TransitWeight, fPitch);
+    }
+
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        (fScore, m_TransitWeight, fPitch) = m_template;
+        m_hostbehaviour = null;
+    }
+
     public void Score(HostBehaviour? participant)
     {
         if (participant != null) m_hostbehaviour = participant;

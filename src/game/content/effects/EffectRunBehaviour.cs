@@ -15,6 +15,13 @@ public sealed class EffectRunBehaviour : Behaviour
 
     public IReadOnlyList<ParticleSystem> Bursts => m_bursts;
 
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        m_bursts.Clear();
+        m_motions.Clear();
+    }
+
     protected override void Start()
     {
         GameObject.CollectInChildren(m_bursts, true);
