@@ -87,6 +87,8 @@ public sealed partial class Engine : IDisposable
         // The ready notification runs the game's listeners; one that throws must not end the frame.
         try { Publisher.Tick(Time.FrameCount); }
         catch (Exception e) { Report(e, "publisher ready"); }
+        try { Device.DispatchUrlFailures(); }
+        catch (Exception e) { Report(e, "link failure"); }
         Scenes.ProcessPending(Time.FrameCount);
         RunStarts();
         Audio.Update(Time.RealtimeSinceStartup, Time.UnscaledDeltaTime);
