@@ -90,6 +90,11 @@ internal sealed class DesktopHost
         SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height, tooLarge) = WindowSize.Clamp(_options.Width, _options.Height, _screen);
         if (tooLarge is not null) Log.Warning(tooLarge);
+        // None of these needs the window, and opening it is the longest wait of the start; the
+        // sounds take longer than the first frames, and the menu's music is wanted a few frames later.
+        var font = RaylibFont.Prepare(_options.FontPath);
+        var icon = AppIcon.PaintInBackground();
+        if (_options.BenchScene is null) BrickDuel.Game.Content.Sounds.GameSounds.SynthesiseInBackground();
         InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
@@ -104,7 +109,7 @@ internal sealed class DesktopHost
             Log.Warning(tooLargeForGl);
             SetWindowSize(glWidth, glHeight);
         }
-        AppIcon.ShowOnWindow();
+        AppIcon.ShowOnWindow(icon);
         if (X11WindowClass.Apply(WindowClass) == 0 && OperatingSystem.IsLinux()) Log.Warning("The window class was not set: no window of this process found");
         try
         {
@@ -112,7 +117,7 @@ internal sealed class DesktopHost
             SetTargetFPS(_options.Uncapped ? 0 : 60);
             SetWindowMinSize(180, 360);
             if (_options.Fullscreen) ToggleFullscreenWindow();
-            return RunGame();
+            return RunGame(font);
         }
         finally
         {
@@ -120,14 +125,14 @@ internal sealed class DesktopHost
         }
     }
 
-    private int RunGame()
+    private int RunGame(Task<Backend.Fonts.GlyphAtlas?> preparedFont)
     {
         StartupTimes.Step("window set-up");
         using var audio = AudioDevice.Open();
         StartupTimes.Step("audio");
         using var screen = new GameScreen();
         using var textures = new TextureCache();
-        using var font = RaylibFont.Load(_options.FontPath);
+        using var font = RaylibFont.Load(preparedFont);
         StartupTimes.Step("font");
         using var effects = EffectShaders.Load();
         StartupTimes.Step("shaders");
@@ -154,8 +159,6 @@ internal sealed class DesktopHost
                 GameBoot.Install(engine);
                 // The flags are first wanted a few seconds in; painting them now keeps that frame smooth.
                 BrickDuel.Game.Content.Art.Flags.FlagAtlas.PaintInBackground();
-                // The music alone takes longer to make than the first frame; the menu's loop is first played a few frames later.
-                BrickDuel.Game.Content.Sounds.GameSounds.SynthesiseInBackground();
             }
             else Log.Info($"Built-in scene: {bench}");
             StartupTimes.Step("engine");
