@@ -90,14 +90,14 @@ internal sealed class DesktopHost
         SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height, tooLarge) = WindowSize.Clamp(_options.Width, _options.Height, _screen);
         if (tooLarge is not null) Log.Warning(tooLarge);
-        // None of these needs the window, and opening it is the longest wait of the start; the
-        // sounds take longer than the first frames, and the menu's music is wanted a few frames later.
+        // None of these needs the window, and opening it is the longest wait of the start.
         var font = RaylibFont.Prepare(_options.FontPath);
         var icon = AppIcon.PaintInBackground();
-        if (_options.BenchScene is null) BrickDuel.Game.Content.Sounds.GameSounds.SynthesiseInBackground();
+        var audio = Task.Run(OpenAudio);
         InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
+            audio.GetAwaiter().GetResult().Dispose();
             Console.Error.WriteLine("Could not open a window: the display refused it (see the log above).");
             return ExitCode.NoDisplay;
         }
@@ -117,7 +117,7 @@ internal sealed class DesktopHost
             SetTargetFPS(_options.Uncapped ? 0 : 60);
             SetWindowMinSize(180, 360);
             if (_options.Fullscreen) ToggleFullscreenWindow();
-            return RunGame(font);
+            return RunGame(font, audio);
         }
         finally
         {
@@ -125,10 +125,22 @@ internal sealed class DesktopHost
         }
     }
 
-    private int RunGame(Task<Backend.Fonts.GlyphAtlas?> preparedFont)
+    // The sound device, and the game's sounds to suit: made on worker threads for a device (the
+    // music takes longer than the first frames, and the menu's loop is wanted a few frames
+    // later), and only if one is ever played without one.
+    private AudioDevice OpenAudio()
+    {
+        var audio = AudioDevice.Open();
+        if (_options.BenchScene is not null) return audio;
+        if (audio.Backend is not null) BrickDuel.Game.Content.Sounds.GameSounds.SynthesiseInBackground();
+        else BrickDuel.Game.Content.Sounds.GameSounds.SynthesiseWhenHeard();
+        return audio;
+    }
+
+    private int RunGame(Task<Backend.Fonts.GlyphAtlas?> preparedFont, Task<AudioDevice> openingAudio)
     {
         StartupTimes.Step("window set-up");
-        using var audio = AudioDevice.Open();
+        using var audio = openingAudio.GetAwaiter().GetResult();
         StartupTimes.Step("audio");
         using var screen = new GameScreen();
         using var textures = new TextureCache();
