@@ -273,7 +273,7 @@ internal sealed class DesktopHost
         device.ScreenWidth = screen.Width;
         device.ScreenHeight = screen.Height;
         if (MonitorDpi() is { } dpi) device.Dpi = dpi;
-        device.UrlOpener = UrlOpener.Open;
+        device.UrlOpener = url => UrlOpener.Open(url, device.ReportUrlFailed);
     }
 
     private static float? MonitorDpi()
