@@ -25,6 +25,8 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
     public const float DROP_VISUAL_Z = -0.65f;
     public const int DROP_VISUAL_ORDER = 1;
 
+    public const string TEMPLATE = "DragBlock";
+
     public static DragBlockBehaviour? This;
 
     public TranslateBehaviour? m_translatebehaviour;
@@ -53,8 +55,26 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
         This = this;
         m_translatebehaviour = GetComponentInChildren<TranslateBehaviour>(true);
         m_chubbybehaviour = GetComponentInChildren<ChubbyBehaviour>(true);
+        Collect();
+    }
+
+    /// <summary>Takes the bricks under the block as its own; the pad calls it once it has put them there.</summary>
+    public void Collect()
+    {
         Bricks.Clear();
-        Bricks.AddRange(GetComponentsInChildren<BrickBehaviour>(true));
+        GameObject.CollectInChildren(Bricks, true);
+    }
+
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        m_translatebehaviour = null;
+        m_chubbybehaviour = null;
+        Bricks.Clear();
+        m_touch = null;
+        vHome = null;
+        isTinted = false;
+        vCarryTarget = null;
     }
 
     protected override void OnDestroy()

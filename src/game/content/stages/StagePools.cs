@@ -1,5 +1,6 @@
 using BrickDuel.Game.Board;
 using BrickDuel.Game.Content.Effects;
+using BrickDuel.Game.Drawing;
 using BrickDuel.Game.Services;
 using BrickDuel.Game.Turns;
 using BrickDuel.Platform;
@@ -33,6 +34,8 @@ public static class StagePools
         ObjectManager.Prepare(templates.Load(EffectTemplates.LineColsEffect), row.Rows + 2);
         ObjectManager.Prepare(templates.Load(EffectTemplates.LineRowsEffect), row.Cols + 2);
         ObjectManager.Prepare(templates.Load(EffectTemplates.BlockDestroyEffect), PUFFS);
+        // Each side's block, and one released this frame that goes at its end.
+        ObjectManager.Prepare(templates.Load(DragBlockBehaviour.TEMPLATE), 3);
         // The announcements: a new turn alert can open while the last one is still closing.
         ObjectManager.Prepare(templates.Load(TurnAlertBehaviour.TEMPLATE), 2);
         ObjectManager.Prepare(templates.Load(HurryupBehaviour.TEMPLATE), 2);
