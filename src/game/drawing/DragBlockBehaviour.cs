@@ -42,6 +42,9 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
 
     private bool isTinted;
 
+    // Made once per block, which is reused from a pool.
+    private Callback? m_funcDrop;
+
     /// <summary>
     /// Where a carried block is headed: while set, its landing cells and line previews show there
     /// and stay put, instead of flickering over the cells it passes on the way.
@@ -199,7 +202,7 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
     {
         if (delay > 0)
         {
-            MessageQueue.ON(funcDrop, null, null, delay, 0);
+            MessageQueue.ON(m_funcDrop ??= funcDrop, null, null, delay, 0);
             return;
         }
         if (AllowDrop(true))
