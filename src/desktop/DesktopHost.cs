@@ -51,6 +51,7 @@ internal sealed class DesktopHost
             Console.Error.WriteLine(problem);
             return ExitCode.NoDisplay;
         }
+        StartupTimes.Step("display check");
         using var logging = DesktopLogging.Start(DataPaths.DataFolder(AppFolder));
         IPreferences? preferences = null;
         int code;
@@ -65,6 +66,7 @@ internal sealed class DesktopHost
             logging.End(ExitCode.Usage);
             return ExitCode.Usage;
         }
+        StartupTimes.Step("log and preferences");
         try
         {
             code = new DesktopHost(options, logging, windowSystem.ScreenSize, preferences).RunWindow();
@@ -94,6 +96,7 @@ internal sealed class DesktopHost
             Console.Error.WriteLine("Could not open a window: the display refused it (see the log above).");
             return ExitCode.NoDisplay;
         }
+        StartupTimes.Step("window");
         _logging.Keep();
         var (glWidth, glHeight, tooLargeForGl) = WindowSize.Clamp(width, height, GlLimits.MaxViewport(), "what the GL driver draws");
         if (tooLargeForGl is not null)
@@ -119,11 +122,15 @@ internal sealed class DesktopHost
 
     private int RunGame()
     {
+        StartupTimes.Step("window set-up");
         using var audio = AudioDevice.Open();
+        StartupTimes.Step("audio");
         using var screen = new GameScreen();
         using var textures = new TextureCache();
         using var font = RaylibFont.Load(_options.FontPath);
+        StartupTimes.Step("font");
         using var effects = EffectShaders.Load();
+        StartupTimes.Step("shaders");
         Log.Info($"Text font: {font.Description}");
         screen.Fit(GetScreenWidth(), GetScreenHeight());
 
@@ -147,8 +154,11 @@ internal sealed class DesktopHost
                 GameBoot.Install(engine);
                 // The flags are first wanted a few seconds in; painting them now keeps that frame smooth.
                 BrickDuel.Game.Content.Art.Flags.FlagAtlas.PaintInBackground();
+                // The music alone takes longer to make than the first frame; the menu's loop is first played a few frames later.
+                BrickDuel.Game.Content.Sounds.GameSounds.SynthesiseInBackground();
             }
             else Log.Info($"Built-in scene: {bench}");
+            StartupTimes.Step("engine");
             engine.Scenes.LoadScene(0);
             if (bench is null && _options.StageName is { } stage) Game.Content.Stages.DeveloperStageLoader.Request(stage);
             if (bench is null && _options.Autoplay) Game.Opponents.AutoPlayer.Install();
@@ -156,6 +166,8 @@ internal sealed class DesktopHost
 
             var tour = bench is null && _options.BenchScreens ? new ScreenTour() : null;
             var stats = Loop(engine, screen, input, new FrameComposer(font), new DrawListRenderer(textures, font, effects), tour);
+            if (MemoryReport.Describe() is { } memory) Log.Info("Memory: " + memory);
+            Log.Info($"Textures: {textures.Inventory()}; glyphs: {font.AtlasDescription}");
             if (stats is not null) Console.WriteLine(stats.Report());
             if (tour is not null) Console.WriteLine(tour.Report());
             if (_options.ScreenshotPath is { } path && !SaveScreenshot(screen, path)) return ExitCode.Failure;
@@ -210,12 +222,15 @@ internal sealed class DesktopHost
             var keys = input.Keyboard;
             if (keys.WasPressed(KeyboardKey.F11) || (IsAltDown() && keys.WasPressed(KeyboardKey.Enter))) ToggleFullscreenWindow();
             long updated = Stopwatch.GetTimestamp();
+            if (frame == 0) StartupTimes.Step("first update");
             composer.Compose(engine, list);
             long composed = Stopwatch.GetTimestamp();
+            if (frame == 0) StartupTimes.Step("first compose");
 
             screen.BeginFrame();
             renderer.Draw(list);
             screen.EndFrame();
+            if (frame == 0) StartupTimes.Step("first draw");
             if (_options.TimelineFolder is { } timeline) SaveTimelineFrame(screen, timeline, frame + 1);
             BeginDrawing();
             screen.Present();
@@ -243,7 +258,7 @@ internal sealed class DesktopHost
         device.ScreenWidth = screen.Width;
         device.ScreenHeight = screen.Height;
         if (MonitorDpi() is { } dpi) device.Dpi = dpi;
-        device.UrlOpener = UrlOpener.Open;
+        device.UrlOpener = url => UrlOpener.Open(url, device.ReportUrlFailed);
     }
 
     private static float? MonitorDpi()

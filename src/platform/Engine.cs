@@ -81,6 +81,8 @@ public sealed partial class Engine : IDisposable
         // The ready notification runs the game's listeners; one that throws must not end the frame.
         try { Publisher.Tick(Time.FrameCount); }
         catch (Exception e) { Report(e, "publisher ready"); }
+        try { Device.DispatchUrlFailures(); }
+        catch (Exception e) { Report(e, "link failure"); }
         Scenes.ProcessPending(Time.FrameCount);
         RunStarts();
         Audio.Update(Time.RealtimeSinceStartup, Time.UnscaledDeltaTime);
@@ -172,6 +174,7 @@ public sealed partial class Engine : IDisposable
         bool should = b.Enabled && b.GameObject.ActiveInHierarchy && !b.IsDestroyed && !b.IsPendingDestroy;
         if (should == b.IsLive) return;
         b.IsLive = should;
+        b.GameObject.Transform.NoteDrawChange(); // a graphic, mask or group appearing or going
         if (should)
         {
             if (!b.Started && !b.StartQueued)

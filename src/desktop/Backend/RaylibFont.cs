@@ -34,6 +34,9 @@ internal sealed unsafe class RaylibFont : ITextMeasurer, IDisposable
 
     public string Description { get; private init; } = "";
 
+    /// <summary>The glyph texture's size and glyph count, for the log.</summary>
+    public string AtlasDescription => _atlas is null ? "built-in font" : _atlas.Describe();
+
     public static RaylibFont Load(string? requestedPath)
     {
         foreach (string path in FontLocator.Candidates(requestedPath))
@@ -88,19 +91,15 @@ internal sealed unsafe class RaylibFont : ITextMeasurer, IDisposable
         return _utf8;
     }
 
-    private static int[] Codepoints()
+    // What the first screens and most names are written in; every other character is added the
+    // first time a text brings it. A wide starting set (Greek, Cyrillic, Vietnamese) made the start
+    // slower and the glyph texture four times larger for letters most runs never show.
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
-        for (int c = 0x20; c <= 0x7E; c++) list.Add(c);   // ASCII
-        for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);   // Latin-1 Supplement
-        for (int c = 0x100; c <= 0x17F; c++) list.Add(c); // Latin Extended-A
-        for (int c = 0x180; c <= 0x24F; c++) list.Add(c); // Latin Extended-B: Romanian comma letters and more
-        for (int c = 0x370; c <= 0x3FF; c++) list.Add(c); // Greek
-        for (int c = 0x400; c <= 0x4FF; c++) list.Add(c); // Cyrillic
-        for (int c = 0x1EA0; c <= 0x1EF9; c++) list.Add(c); // Vietnamese
+        for (int c = 0x20; c <= 0x7E; c++) list.Add(c);     // ASCII
+        for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);     // Latin-1 Supplement: most accented names
         for (int c = 0x2013; c <= 0x2026; c++) list.Add(c); // dashes, quotes, bullet, ellipsis
-        // Marks that sit on other letters (and the unassigned) have no place in a set drawn one glyph a character.
-        return [.. list.Where(c => System.Globalization.CharUnicodeInfo.GetUnicodeCategory(c) is not
-            (System.Globalization.UnicodeCategory.NonSpacingMark or System.Globalization.UnicodeCategory.EnclosingMark or System.Globalization.UnicodeCategory.OtherNotAssigned))];
+        return [.. list];
     }
 }

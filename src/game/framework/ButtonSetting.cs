@@ -1,8 +1,9 @@
-using BrickDuel.Platform.Device;
-
 namespace BrickDuel.Game.Framework;
 
-/// <summary>The settings view's privacy policy button: opens the publisher's page in the system browser.</summary>
+/// <summary>
+/// The settings view's privacy policy button: opens the publisher's page in the system browser, or
+/// shows the internet caution when it cannot.
+/// </summary>
 public class ButtonSetting : ButtonBehaviour
 {
     /// <summary>The publisher's privacy policy while no configured page is given.</summary>
@@ -19,7 +20,7 @@ public class ButtonSetting : ButtonBehaviour
 
     public override bool ONCLICK()
     {
-        AppServices.OpenUrl(PolicyUrl());
+        BrickDuel.Game.Services.PublishManager.OpenOnline(PolicyUrl());
         return true;
     }
 }

@@ -111,6 +111,7 @@ public static class GameStatics
         ViewLoading.This = null;
         SceneChanger.scenechanger = null;
         LevelMap.This = null;
+        Content.Map.MapCover.Live.Clear();
         Module._Main.ButtonStart.This = null;
         StageLevel.Levels.Clear();
         Toolkit.JoypadBehaviour.This = null;

@@ -73,6 +73,7 @@ public sealed class GameObject : EngineObject
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
+        Transform.NoteDrawChange();
         RefreshActive();
     }
 

@@ -53,5 +53,6 @@ public sealed class Text : Graphic
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         Revision++;
+        if (IsAttached) Transform.NoteDrawChange();
     }
 }

@@ -5,9 +5,9 @@ using static Raylib_cs.Raylib;
 namespace BrickDuel.Desktop.Backend.Fonts;
 
 /// <summary>
-/// The glyphs text is drawn with, rasterised once at a large size into one texture: a starting
-/// set of the scripts players' names are written in, then every further character as soon as a
-/// text brings it (a name typed in another script), packed anew with the rest. A character the
+/// The glyphs text is drawn with, rasterised once at a large size into one texture: a small
+/// starting set, then every further character as soon as a text brings it (an accented country
+/// name, a name typed in another script), packed anew with the rest. A character the
 /// main font lacks comes from a fallback font, set on the main font's baseline; one that no font
 /// has is left out, to be drawn as "?".
 /// </summary>
@@ -37,6 +37,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     }
 
     public Font Font => _font;
+
+    public string Describe() => $"{_font.GlyphCount} glyphs in {_font.Texture.Width}×{_font.Texture.Height} at {_baseSize} px";
 
     public bool IsValid => _font.GlyphCount > 0 && _font.Texture.Id != 0;
 
