@@ -85,7 +85,19 @@ public sealed class Templates
     /// <summary>Sends a reusable copy in use back to its recycler now, as its destruction would at the end of the frame.</summary>
     public static bool Retire(GameObject? copy) => copy is not null && Engine.Current is { } engine && engine.RetireNow(copy);
 
-    private static GameObject? InstantiateCore(Template? template, Transform? parent, Vector3? position, Quaternion? rotation)
+    /// <summary>
+    /// A copy of a live object as it stands now, under a parent: built by the template it came
+    /// from, then given the original's current state before any of its components is created
+    /// (see <see cref="ObjectCopy"/>). Nothing for an object that no template made.
+    /// </summary>
+    public GameObject? Copy(GameObject? original, Transform? parent = null)
+    {
+        if (original is null || !original.IsAlive || original.SourceTemplate is not { } template) return null;
+        return InstantiateCore(template, parent, null, null, copy => ObjectCopy.Apply(original, copy));
+    }
+
+    private static GameObject? InstantiateCore(Template? template, Transform? parent, Vector3? position, Quaternion? rotation,
+        Action<GameObject>? beforeCreation = null)
     {
         var engine = Engine.Current;
         if (template is null || engine is null) return null;
@@ -99,6 +111,7 @@ public sealed class Templates
             if (parent is not null && parent.IsAlive) root.Transform.SetParent(parent, false);
             if (rotation is { } r) root.Transform.Rotation = r;
             if (position is { } p) root.Transform.Position = p;
+            beforeCreation?.Invoke(root);
         }
         catch (Exception e)
         {
