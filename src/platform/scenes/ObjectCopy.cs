@@ -12,7 +12,9 @@ namespace BrickDuel.Platform.Scenes;
 /// flag and placement, a behaviour's enabled flag, the settable properties of the engine's own
 /// components and the public fields of the game's. A reference into the original's hierarchy
 /// becomes the copy's counterpart; one to anything outside stays as it is. Delegates and other
-/// objects (dictionaries, records of callbacks) stay as the copy's builder made them.
+/// objects (dictionaries, records of callbacks) stay as the copy's builder made them. A child the
+/// original was given at run time has no template to build it by and is left out; a component
+/// it was given is added to the copy when its type can be made without arguments.
 /// </summary>
 internal static class ObjectCopy
 {

@@ -283,6 +283,21 @@ public class CommonScreensTests
         Assert.Equal(caution, Open(Common.internetCautionScreen));
     }
 
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("play options")]
+    public void A_privacy_page_configured_empty_shows_the_internet_caution_and_opens_nothing(string where)
+    {
+        var asked = new List<string>();
+        using var game = MainScreen(asked);
+        PublishManager.Instance!.PolicyPage = "";
+        Press(game, PrivacyLink(game, where));
+        game.Step();
+
+        Assert.Empty(asked);
+        Assert.True(Open(Common.internetCautionScreen));
+    }
+
     [Fact]
     public void A_late_failure_of_a_link_the_game_did_not_ask_for_as_a_page_shows_nothing()
     {
