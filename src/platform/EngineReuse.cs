@@ -44,6 +44,8 @@ public sealed partial class Engine
         var recycler = root.Recycler!;
         RetireHierarchy(root, root);
         root.SetActive(false);
+        // Off whatever it was under, as a destroyed object would be; its recycler places it.
+        root.Transform.SetParent(null, false);
         root.RestoreTemplateState();
         SetRetired(root, true);
         if (recycler.Recycle(root)) return true;

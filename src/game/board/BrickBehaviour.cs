@@ -192,12 +192,12 @@ public class BrickBehaviour : Behaviour
 
         if (receiver == null)
         {
-            if (bar != null && bar.Handle() != null) point.funcScoreTranslate(null, null);
+            if (bar != null && bar.Handle() != null) point.ScoreTranslate(null);
             else point.funcScore(null, null);
             return;
         }
         var board = receiver.ScoreBoard();
-        point.funcScoreTranslate(board != null ? board.GetCenterPosition() : receiver.Transform.Position, null);
+        point.ScoreTranslate(board != null ? board.GetCenterPosition() : receiver.Transform.Position);
     }
 
     private static bool IsComReceiving(TurnController turns)

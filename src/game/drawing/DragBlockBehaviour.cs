@@ -25,6 +25,8 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
     public const float DROP_VISUAL_Z = -0.65f;
     public const int DROP_VISUAL_ORDER = 1;
 
+    public const string TEMPLATE = "DragBlock";
+
     public static DragBlockBehaviour? This;
 
     public TranslateBehaviour? m_translatebehaviour;
@@ -40,6 +42,9 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
 
     private bool isTinted;
 
+    // Made once per block, which is reused from a pool.
+    private Callback? m_funcDrop;
+
     /// <summary>
     /// Where a carried block is headed: while set, its landing cells and line previews show there
     /// and stay put, instead of flickering over the cells it passes on the way.
@@ -53,8 +58,26 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
         This = this;
         m_translatebehaviour = GetComponentInChildren<TranslateBehaviour>(true);
         m_chubbybehaviour = GetComponentInChildren<ChubbyBehaviour>(true);
+        Collect();
+    }
+
+    /// <summary>Takes the bricks under the block as its own; the pad calls it once it has put them there.</summary>
+    public void Collect()
+    {
         Bricks.Clear();
-        Bricks.AddRange(GetComponentsInChildren<BrickBehaviour>(true));
+        GameObject.CollectInChildren(Bricks, true);
+    }
+
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        m_translatebehaviour = null;
+        m_chubbybehaviour = null;
+        Bricks.Clear();
+        m_touch = null;
+        vHome = null;
+        isTinted = false;
+        vCarryTarget = null;
     }
 
     protected override void OnDestroy()
@@ -179,7 +202,7 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
     {
         if (delay > 0)
         {
-            MessageQueue.ON(funcDrop, null, null, delay, 0);
+            MessageQueue.ON(m_funcDrop ??= funcDrop, null, null, delay, 0);
             return;
         }
         if (AllowDrop(true))

@@ -1,6 +1,8 @@
 using BrickDuel.Game.Board;
 using BrickDuel.Game.Content.Effects;
+using BrickDuel.Game.Drawing;
 using BrickDuel.Game.Services;
+using BrickDuel.Game.Turns;
 using BrickDuel.Platform;
 
 namespace BrickDuel.Game.Content.Stages;
@@ -9,7 +11,7 @@ namespace BrickDuel.Game.Content.Stages;
 /// What a duel makes and unmakes, prepared when its stage opens so that no frame of the duel
 /// builds one: enough bricks for a full board besides both pads and the blocks in hand, a
 /// sparkle and a score point for each of them (the winner's sweep clears the whole board at
-/// once), a line effect for every row and column, and a few puffs.
+/// once), a line effect for every row and column, a few puffs, and the turn announcements.
 /// </summary>
 public static class StagePools
 {
@@ -32,5 +34,11 @@ public static class StagePools
         ObjectManager.Prepare(templates.Load(EffectTemplates.LineColsEffect), row.Rows + 2);
         ObjectManager.Prepare(templates.Load(EffectTemplates.LineRowsEffect), row.Cols + 2);
         ObjectManager.Prepare(templates.Load(EffectTemplates.BlockDestroyEffect), PUFFS);
+        // Each side's block, and one released this frame that goes at its end.
+        ObjectManager.Prepare(templates.Load(DragBlockBehaviour.TEMPLATE), 3);
+        // The announcements: a new turn alert can open while the last one is still closing.
+        ObjectManager.Prepare(templates.Load(TurnAlertBehaviour.TEMPLATE), 2);
+        ObjectManager.Prepare(templates.Load(HurryupBehaviour.TEMPLATE), 2);
+        ObjectManager.Prepare(templates.Load(EndGameBehaviour.TEMPLATE), 1);
     }
 }
