@@ -124,6 +124,7 @@ internal sealed class DesktopHost
         using var textures = new TextureCache();
         using var font = RaylibFont.Load(_options.FontPath);
         using var effects = EffectShaders.Load();
+        using var renderer = new DrawListRenderer(textures, font, effects);
         Log.Info($"Text font: {font.Description}");
         screen.Fit(GetScreenWidth(), GetScreenHeight());
 
@@ -155,7 +156,7 @@ internal sealed class DesktopHost
             if (bench is null && _options.ViewNames.Count > 0) Game.Content.Metagame.DeveloperViewOpener.Request(_options.ViewNames);
 
             var tour = bench is null && _options.BenchScreens ? new ScreenTour() : null;
-            var stats = Loop(engine, screen, input, new FrameComposer(font), new DrawListRenderer(textures, font, effects), tour);
+            var stats = Loop(engine, screen, input, new FrameComposer(font), renderer, tour);
             if (stats is not null) Console.WriteLine(stats.Report());
             if (tour is not null) Console.WriteLine(tour.Report());
             if (_options.ScreenshotPath is { } path && !SaveScreenshot(screen, path)) return ExitCode.Failure;
