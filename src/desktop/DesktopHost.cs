@@ -197,6 +197,7 @@ internal sealed class DesktopHost
                 continue;
             }
             long start = Stopwatch.GetTimestamp();
+            double cpuStart = tour is null ? 0 : ThreadCpuClock.Now;
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             screen.Fit(GetScreenWidth(), GetScreenHeight());
             engine.Device.ScreenWidth = screen.Width;
@@ -213,10 +214,12 @@ internal sealed class DesktopHost
 
             screen.BeginFrame();
             renderer.Draw(list);
+            long drawn = Stopwatch.GetTimestamp();
             screen.EndFrame();
             BeginDrawing();
             screen.Present();
             long submitted = Stopwatch.GetTimestamp();
+            double cpuSubmitted = tour is null ? 0 : ThreadCpuClock.Now;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             EndDrawing();
             long presented = Stopwatch.GetTimestamp();
@@ -228,11 +231,15 @@ internal sealed class DesktopHost
             }
 
             stats?.Add(start, updated, composed, submitted, presented, allocated);
-            tour?.AfterFrame((submitted - start) * 1000.0 / Stopwatch.Frequency, list, allocated);
+            // Closing the screen's pass and presenting it is all GL: there the rasteriser's threads are waited for.
+            long driver = renderer.DriverTicks + (submitted - drawn);
+            tour?.AfterFrame(Ms(submitted - start), Ms(driver), cpuSubmitted - cpuStart, renderer.DrawCalls, list, allocated);
             if (++frame == _options.Frames || tour is { Done: true }) break;
         }
         return stats;
     }
+
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     private static void ConfigureDevice(Engine engine, GameScreen screen)
     {

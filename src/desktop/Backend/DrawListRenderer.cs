@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using BrickDuel.Platform.Render.Compose;
 using Raylib_cs;
@@ -31,6 +32,13 @@ internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont 
     /// <summary>GPU draw calls of the last frame drawn, for measurements.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>
+    /// Stopwatch ticks the last frame spent inside GL calls (uploading, clearing, scissoring,
+    /// drawing): with a software rasteriser that is where the vertex and triangle work a GPU
+    /// would do runs, on this thread, so measurements keep it apart from the renderer's own work.
+    /// </summary>
+    public long DriverTicks { get; private set; }
+
     /// <summary>Draws a frame's list; one call per frame, which is also how the texture cache counts idle frames.</summary>
     public void Draw(DrawList list)
     {
@@ -41,7 +49,9 @@ internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont 
         var commands = list.Commands;
         var vertices = list.Vertices;
         LayOutText(commands, list.TextRuns);
+        long driverStart = Stopwatch.GetTimestamp();
         _buffer.Upload(vertices, _glyphs.AsSpan(0, GlyphVertices));
+        DriverTicks = Stopwatch.GetTimestamp() - driverStart;
         // rlgl keeps no model transform here, so its projection is the whole of the matrix.
         _mvp = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
         _bound = false;
@@ -53,7 +63,9 @@ internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont 
             {
                 case DrawCommandKind.Clear:
                     var c = command.Color;
+                    driverStart = Stopwatch.GetTimestamp();
                     ClearBackground(new Color(c.R, c.G, c.B, c.A));
+                    DriverTicks += Stopwatch.GetTimestamp() - driverStart;
                     break;
                 case DrawCommandKind.Triangles:
                     uint texture = command.Texture is null ? Rlgl.GetTextureIdDefault() : textures.IdOf(command.Texture);
@@ -65,20 +77,26 @@ internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont 
                     break;
                 case DrawCommandKind.ScissorBegin:
                     var r = command.Clip;
+                    driverStart = Stopwatch.GetTimestamp();
                     BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+                    DriverTicks += Stopwatch.GetTimestamp() - driverStart;
                     _bound = false;
                     break;
                 case DrawCommandKind.ScissorEnd:
+                    driverStart = Stopwatch.GetTimestamp();
                     EndScissorMode();
+                    DriverTicks += Stopwatch.GetTimestamp() - driverStart;
                     _bound = false;
                     break;
             }
         }
+        driverStart = Stopwatch.GetTimestamp();
         EndScissorMode();
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         Rlgl.EnableBackfaceCulling();
+        DriverTicks += Stopwatch.GetTimestamp() - driverStart;
     }
 
     public void Dispose() => _buffer.Dispose();
@@ -105,6 +123,7 @@ internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont 
     private void DrawRange(int first, int count, uint texture, DrawEffect effect)
     {
         if (count == 0) return;
+        long driverStart = Stopwatch.GetTimestamp();
         if (!_bound)
         {
             _buffer.Bind();
@@ -136,6 +155,7 @@ internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont 
             _texture = texture;
         }
         FrameVertexBuffer.Draw(first, count);
+        DriverTicks += Stopwatch.GetTimestamp() - driverStart;
         DrawCalls++;
     }
 
