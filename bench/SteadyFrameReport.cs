@@ -28,6 +28,21 @@ public static class SteadyFrameReport
             auto.StepUntil(() => BrickDuel.Game.Drawing.DragBlockBehaviour.This is { m_touch: not null }, 20);
             Report("autoplay carrying the player's block", auto, frames: 20);
         }
+
+        ReportDuelEvents();
+    }
+
+    /// <summary>The bytes of a duel's event frames (bricks dropping, a line clearing, its points flying).</summary>
+    public static void ReportDuelEvents()
+    {
+        var events = new DuelEventBenchmarks();
+        events.Setup();
+        const int rounds = 5;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < rounds; i++) events.ClearRow();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        events.Cleanup();
+        Console.WriteLine($"Duel event frame allocations, a row dropped, cleared and scored on {DuelEventBenchmarks.STAGE}: {bytes / (double)rounds:0.##} bytes per round ({bytes} bytes over {rounds} rounds of 92 frames)");
     }
 
     private static void Report(string what, HeadlessHost host, int frames = 600)

@@ -51,6 +51,7 @@ internal sealed class DesktopHost
             Console.Error.WriteLine(problem);
             return ExitCode.NoDisplay;
         }
+        StartupTimes.Step("display check");
         using var logging = DesktopLogging.Start(DataPaths.DataFolder(AppFolder));
         IPreferences? preferences = null;
         int code;
@@ -65,6 +66,7 @@ internal sealed class DesktopHost
             logging.End(ExitCode.Usage);
             return ExitCode.Usage;
         }
+        StartupTimes.Step("log and preferences");
         try
         {
             code = new DesktopHost(options, logging, windowSystem.ScreenSize, preferences).RunWindow();
@@ -88,12 +90,18 @@ internal sealed class DesktopHost
         SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height, tooLarge) = WindowSize.Clamp(_options.Width, _options.Height, _screen);
         if (tooLarge is not null) Log.Warning(tooLarge);
+        // None of these needs the window, and opening it is the longest wait of the start.
+        var font = RaylibFont.Prepare(_options.FontPath);
+        var icon = AppIcon.PaintInBackground();
+        var audio = Task.Run(OpenAudio);
         InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
+            audio.GetAwaiter().GetResult().Dispose();
             Console.Error.WriteLine("Could not open a window: the display refused it (see the log above).");
             return ExitCode.NoDisplay;
         }
+        StartupTimes.Step("window");
         _logging.Keep();
         var (glWidth, glHeight, tooLargeForGl) = WindowSize.Clamp(width, height, GlLimits.MaxViewport(), "what the GL driver draws");
         if (tooLargeForGl is not null)
@@ -101,7 +109,7 @@ internal sealed class DesktopHost
             Log.Warning(tooLargeForGl);
             SetWindowSize(glWidth, glHeight);
         }
-        AppIcon.ShowOnWindow();
+        AppIcon.ShowOnWindow(icon);
         if (X11WindowClass.Apply(WindowClass) == 0 && OperatingSystem.IsLinux()) Log.Warning("The window class was not set: no window of this process found");
         try
         {
@@ -109,7 +117,7 @@ internal sealed class DesktopHost
             SetTargetFPS(_options.Uncapped ? 0 : 60);
             SetWindowMinSize(180, 360);
             if (_options.Fullscreen) ToggleFullscreenWindow();
-            return RunGame();
+            return RunGame(font, audio);
         }
         finally
         {
@@ -117,13 +125,29 @@ internal sealed class DesktopHost
         }
     }
 
-    private int RunGame()
+    // The sound device, and the game's sounds to suit: made on worker threads for a device (the
+    // music takes longer than the first frames, and the menu's loop is wanted a few frames
+    // later), and only if one is ever played without one.
+    private AudioDevice OpenAudio()
     {
-        using var audio = AudioDevice.Open();
+        var audio = AudioDevice.Open();
+        if (_options.BenchScene is not null) return audio;
+        if (audio.Backend is not null) BrickDuel.Game.Content.Sounds.GameSounds.SynthesiseInBackground();
+        else BrickDuel.Game.Content.Sounds.GameSounds.SynthesiseWhenHeard();
+        return audio;
+    }
+
+    private int RunGame(Task<Backend.Fonts.GlyphAtlas?> preparedFont, Task<AudioDevice> openingAudio)
+    {
+        StartupTimes.Step("window set-up");
+        using var audio = openingAudio.GetAwaiter().GetResult();
+        StartupTimes.Step("audio");
         using var screen = new GameScreen();
         using var textures = new TextureCache();
-        using var font = RaylibFont.Load(_options.FontPath);
+        using var font = RaylibFont.Load(preparedFont);
+        StartupTimes.Step("font");
         using var effects = EffectShaders.Load();
+        StartupTimes.Step("shaders");
         using var renderer = new DrawListRenderer(textures, font, effects);
         Log.Info($"Text font: {font.Description}");
         screen.Fit(GetScreenWidth(), GetScreenHeight());
@@ -150,6 +174,7 @@ internal sealed class DesktopHost
                 BrickDuel.Game.Content.Art.Flags.FlagAtlas.PaintInBackground();
             }
             else Log.Info($"Built-in scene: {bench}");
+            StartupTimes.Step("engine");
             engine.Scenes.LoadScene(0);
             if (bench is null && _options.StageName is { } stage) Game.Content.Stages.DeveloperStageLoader.Request(stage);
             if (bench is null && _options.Autoplay) Game.Opponents.AutoPlayer.Install();
@@ -157,6 +182,8 @@ internal sealed class DesktopHost
 
             var tour = bench is null && _options.BenchScreens ? new ScreenTour() : null;
             var stats = Loop(engine, screen, input, new FrameComposer(font), renderer, tour);
+            if (MemoryReport.Describe() is { } memory) Log.Info("Memory: " + memory);
+            Log.Info($"Textures: {textures.Inventory()}; glyphs: {font.AtlasDescription}");
             if (stats is not null) Console.WriteLine(stats.Report());
             if (tour is not null) Console.WriteLine(tour.Report());
             if (_options.ScreenshotPath is { } path && !SaveScreenshot(screen, path)) return ExitCode.Failure;
@@ -204,18 +231,25 @@ internal sealed class DesktopHost
             engine.Device.ScreenHeight = screen.Height;
             tour?.BeforeFrame();
 
-            engine.RunFrame(clock.NextStep());
+            double step = clock.NextStep();
+            // Saving a frame takes longer than a frame: a steady step keeps the pictures in game time.
+            if (_options.TimelineFolder is not null) step = frame == 0 ? 0 : 1.0 / 60;
+            engine.RunFrame(step);
             // After the frame's poll, from its queue: a tap on F11 shorter than a frame still counts.
             var keys = input.Keyboard;
             if (keys.WasPressed(KeyboardKey.F11) || (IsAltDown() && keys.WasPressed(KeyboardKey.Enter))) ToggleFullscreenWindow();
             long updated = Stopwatch.GetTimestamp();
+            if (frame == 0) StartupTimes.Step("first update");
             composer.Compose(engine, list);
             long composed = Stopwatch.GetTimestamp();
+            if (frame == 0) StartupTimes.Step("first compose");
 
             screen.BeginFrame();
             renderer.Draw(list);
             long drawn = Stopwatch.GetTimestamp();
             screen.EndFrame();
+            if (frame == 0) StartupTimes.Step("first draw");
+            if (_options.TimelineFolder is { } timeline) SaveTimelineFrame(screen, timeline, frame + 1);
             BeginDrawing();
             screen.Present();
             long submitted = Stopwatch.GetTimestamp();
@@ -247,7 +281,7 @@ internal sealed class DesktopHost
         device.ScreenWidth = screen.Width;
         device.ScreenHeight = screen.Height;
         if (MonitorDpi() is { } dpi) device.Dpi = dpi;
-        device.UrlOpener = UrlOpener.Open;
+        device.UrlOpener = url => UrlOpener.Open(url, device.ReportUrlFailed);
     }
 
     private static float? MonitorDpi()
@@ -269,6 +303,13 @@ internal sealed class DesktopHost
         }
         Log.Error($"Could not save the screenshot to {path}");
         return false;
+    }
+
+    private void SaveTimelineFrame(GameScreen screen, string folder, int number)
+    {
+        if (number < _options.TimelineFrom || (number - _options.TimelineFrom) % _options.TimelineEvery != 0) return;
+        string path = Path.Combine(folder, $"frame-{number:D6}.png");
+        if (!screen.SavePng(path)) Log.Error($"Could not save the timeline frame {path}");
     }
 
     private static bool IsAltDown() => IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);

@@ -15,6 +15,11 @@ internal sealed record DesktopOptions
 
     public string? PreferencesPath { get; init; }
 
+    /// <summary>Frames are saved here as numbered PNGs, stepped at a steady 60 a second; null saves none.</summary>
+    public string? TimelineFolder { get; init; }
+    public int TimelineEvery { get; init; } = 1;
+    public int TimelineFrom { get; init; } = 1;
+
     /// <summary>Write the game's icon here as a PNG and exit, for packaging.</summary>
     public string? WriteIconPath { get; init; }
     public string? FontPath { get; init; }

@@ -17,6 +17,10 @@ internal static class OptionsParser
           --fullscreen           start fullscreen (F11 or Alt+Enter toggles it)
           --frames N             run N frames, print frame-time statistics and exit
           --screenshot PATH      save a PNG of the last frame (frame N with --frames)
+          --timeline DIR         save frames as DIR/frame-NNNNNN.png, run at a steady
+                                 60 steps a second so the pictures follow game time
+          --timeline-every N     with --timeline, keep every N-th frame (default 1)
+          --timeline-from F      with --timeline, start keeping at frame F (default 1)
           --prefs PATH           preferences file (also BRICKDUEL_PREFS)
           --font PATH            TrueType font for text (also BRICKDUEL_FONT)
           --seed N               seed the random generator, for repeatable runs
@@ -41,7 +45,7 @@ internal static class OptionsParser
         """;
 
     private static readonly string[] ValueOptions =
-        ["--width", "--height", "--frames", "--screenshot", "--prefs", "--font", "--seed", "--remote", "--bench-scene", "--stage", "--view", "--server", "--write-icon", "--page"];
+        ["--width", "--height", "--frames", "--screenshot", "--prefs", "--font", "--seed", "--remote", "--bench-scene", "--stage", "--view", "--server", "--write-icon", "--page", "--timeline", "--timeline-every", "--timeline-from"];
 
     public static OptionsParseResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
@@ -101,6 +105,11 @@ internal static class OptionsParser
                     _ => options with { Frames = n },
                 };
                 return null;
+            case "--timeline-every" or "--timeline-from":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int k) || k <= 0)
+                    return $"Option {name} expects a positive whole number, got '{value}'.";
+                options = name == "--timeline-every" ? options with { TimelineEvery = k } : options with { TimelineFrom = k };
+                return null;
             case "--seed":
                 if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                     return $"Option --seed expects a whole number, got '{value}'.";
@@ -149,6 +158,9 @@ internal static class OptionsParser
                 break;
             case "--prefs":
                 options = options with { PreferencesPath = value };
+                break;
+            case "--timeline":
+                options = options with { TimelineFolder = value };
                 break;
             case "--write-icon":
                 if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

@@ -4,6 +4,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        StartupTimes.Step("runtime");
         var parsed = OptionsParser.Parse(args, Environment.GetEnvironmentVariable);
         if (parsed.HelpRequested)
         {

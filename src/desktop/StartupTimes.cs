@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using BrickDuel.Game.Framework;
 using BrickDuel.Platform.Diagnostics;
 
@@ -7,17 +8,23 @@ namespace BrickDuel.Desktop;
 
 /// <summary>
 /// How long the game took from the process's start to its first frame on the screen and to the
-/// main screen's first run ("Main screen ready" in the log), written to the log once each.
+/// main screen's first run ("Main screen ready" in the log), written to the log once each, with
+/// the steps of the boot path between them (<see cref="Step"/>) on one line, so a slow start shows
+/// where its time went.
 /// </summary>
 internal sealed class StartupTimes : ILogSink, IDisposable
 {
-    private readonly DateTime _processStart;
+    private static readonly Lazy<DateTime> s_processStart = new(() =>
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.StartTime;
+    });
+
+    private static readonly List<(string Name, double Milliseconds)> s_steps = [];
     private bool _firstFrame, _mainReady;
 
     private StartupTimes()
     {
-        using var self = Process.GetCurrentProcess();
-        _processStart = self.StartTime;
     }
 
     public static StartupTimes Watch()
@@ -27,16 +34,23 @@ internal sealed class StartupTimes : ILogSink, IDisposable
         return times;
     }
 
+    /// <summary>Notes that a step of the boot path has finished; the steps are logged with the main screen's time.</summary>
+    public static void Step(string name)
+    {
+        lock (s_steps) s_steps.Add((name, MillisecondsSinceStart));
+    }
+
     /// <summary>Whether the main screen has run its first frame.</summary>
     public bool IsMainReady => _mainReady;
 
-    public double MillisecondsSinceStart => (DateTime.Now - _processStart).TotalMilliseconds;
+    public static double MillisecondsSinceStart => (DateTime.Now - s_processStart.Value).TotalMilliseconds;
 
     /// <summary>Call once a frame has been presented.</summary>
     public void FramePresented()
     {
         if (_firstFrame) return;
         _firstFrame = true;
+        Step("first frame");
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up: first frame {MillisecondsSinceStart:0} ms after the process started"));
     }
 
@@ -44,8 +58,28 @@ internal sealed class StartupTimes : ILogSink, IDisposable
     {
         if (_mainReady || message != ViewMain.READY) return;
         _mainReady = true;
+        Step("main screen");
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up: main screen ready {MillisecondsSinceStart:0} ms after the process started"));
+        Log.Info("Start-up steps: " + Steps() + string.Create(CultureInfo.InvariantCulture,
+            $"; {System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled at run time in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms"));
     }
 
     public void Dispose() => Log.RemoveSink(this);
+
+    // "runtime 102 ms, window 280 (+178), ...": when each step ended and what it took.
+    internal static string Steps()
+    {
+        var text = new StringBuilder();
+        double before = 0;
+        lock (s_steps)
+        {
+            foreach (var (name, ms) in s_steps)
+            {
+                if (text.Length > 0) text.Append(", ");
+                text.Append(CultureInfo.InvariantCulture, $"{name} {ms:0} (+{ms - before:0})");
+                before = ms;
+            }
+        }
+        return text.Append(" ms").ToString();
+    }
 }

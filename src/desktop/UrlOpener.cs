@@ -13,7 +13,14 @@ internal static class UrlOpener
 {
     private static readonly string[] Schemes = [Uri.UriSchemeHttp, Uri.UriSchemeHttps, Uri.UriSchemeMailto];
 
-    public static bool Open(string url) => Open(url, DefaultProgram());
+    /// <summary>
+    /// How long an opener is watched for a failed exit. It normally hands the link to a browser
+    /// and ends at once; one still running by then is waiting on the browser it started.
+    /// </summary>
+    internal static readonly TimeSpan WatchTime = TimeSpan.FromSeconds(20);
+
+    /// <summary>Opens the link; a failure known only when the opener exits goes to <paramref name="failedLater"/>, from another thread.</summary>
+    public static bool Open(string url, Action<string, string>? failedLater) => Open(url, DefaultProgram(), failedLater);
 
     /// <summary>The link as it will be handed over, or null when it may not be opened.</summary>
     public static string? Allowed(string? url)
@@ -24,7 +31,7 @@ internal static class UrlOpener
         return uri.AbsoluteUri;
     }
 
-    internal static bool Open(string url, (string Program, string[] Before) opener)
+    internal static bool Open(string url, (string Program, string[] Before) opener, Action<string, string>? failedLater = null)
     {
         if (Allowed(url) is not { } link)
         {
@@ -34,16 +41,37 @@ internal static class UrlOpener
         var start = new ProcessStartInfo(opener.Program) { UseShellExecute = false };
         foreach (var a in opener.Before) start.ArgumentList.Add(a);
         start.ArgumentList.Add(link);
+        Process? process;
         try
         {
-            using var process = Process.Start(start);
-            Log.Info("Opened link: " + link);
-            return process is not null;
+            process = Process.Start(start);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             Log.Warning($"Could not open {link} with {opener.Program}: {e.Message}");
             return false;
+        }
+        if (process is null) return false;
+        Log.Info("Opening link: " + link);
+        _ = WatchAsync(process, url, opener.Program, failedLater);
+        return true;
+    }
+
+    // An opener that finds no browser says so only by its exit code.
+    private static async Task WatchAsync(Process process, string url, string program, Action<string, string>? failedLater)
+    {
+        using (process)
+        {
+            using var limit = new CancellationTokenSource(WatchTime);
+            try
+            {
+                await process.WaitForExitAsync(limit.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+            if (process.ExitCode != 0) failedLater?.Invoke(url, $"{program} exited with code {process.ExitCode}");
         }
     }
 

@@ -81,6 +81,8 @@ public sealed partial class Engine : IDisposable
         // The ready notification runs the game's listeners; one that throws must not end the frame.
         try { Publisher.Tick(Time.FrameCount); }
         catch (Exception e) { Report(e, "publisher ready"); }
+        try { Device.DispatchUrlFailures(); }
+        catch (Exception e) { Report(e, "link failure"); }
         Scenes.ProcessPending(Time.FrameCount);
         RunStarts();
         Audio.Update(Time.RealtimeSinceStartup, Time.UnscaledDeltaTime);
@@ -172,6 +174,7 @@ public sealed partial class Engine : IDisposable
         bool should = b.Enabled && b.GameObject.ActiveInHierarchy && !b.IsDestroyed && !b.IsPendingDestroy;
         if (should == b.IsLive) return;
         b.IsLive = should;
+        b.GameObject.Transform.NoteDrawChange(); // a graphic, mask or group appearing or going
         if (should)
         {
             if (!b.Started && !b.StartQueued)
@@ -294,6 +297,11 @@ public sealed partial class Engine : IDisposable
         switch (obj)
         {
             case GameObject go:
+                if (go.ReuseRoot == go)
+                {
+                    if (go.IsRetired || TryRecycle(go)) break;
+                }
+                else go.MarkNotReusable();
                 DestroyHierarchy(go);
                 go.Transform.DetachFromParentSilently();
                 go.Scene.RemoveRoot(go);
@@ -302,6 +310,7 @@ public sealed partial class Engine : IDisposable
                 DestroyImmediate(t.GameObject);
                 break;
             case Component c:
+                if (c.IsAttached) c.GameObject.MarkNotReusable();
                 DestroyComponent(c);
                 if (c.IsAttached) c.GameObject.RemoveComponentRecord(c);
                 break;
@@ -317,7 +326,14 @@ public sealed partial class Engine : IDisposable
             if (comps[i] is Behaviour b) RefreshEnabled(b);
         for (int i = 0; i < comps.Count; i++) DestroyComponent(comps[i]);
         var children = go.Transform.Children;
-        for (int i = children.Count - 1; i >= 0; i--) DestroyHierarchy(children[i].GameObject);
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            if (i >= children.Count) continue;
+            var child = children[i].GameObject;
+            // A reusable copy under a dying object goes back to its pool instead.
+            if (child.IsReusable) DestroyImmediate(child);
+            else DestroyHierarchy(child);
+        }
         go.IsDestroyed = true;
     }
 

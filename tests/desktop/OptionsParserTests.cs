@@ -24,6 +24,15 @@ public class OptionsParserTests
     }
 
     [Fact]
+    public void A_timeline_keeps_every_frame_from_the_first_unless_told_otherwise()
+    {
+        var all = Options("--timeline", "shots");
+        Assert.Equal(((string?)"shots", 1, 1), (all.TimelineFolder, all.TimelineEvery, all.TimelineFrom));
+        var o = Options("--timeline=shots", "--timeline-every", "6", "--timeline-from=300");
+        Assert.Equal(((string?)"shots", 6, 300), (o.TimelineFolder, o.TimelineEvery, o.TimelineFrom));
+    }
+
+    [Fact]
     public void Every_option_is_read_in_either_form()
     {
         var o = Options("--width", "600", "--height=1200", "--fullscreen", "--frames", "120", "--screenshot", "out/shot.PNG",
@@ -144,6 +153,9 @@ public class OptionsParserTests
     [InlineData(new[] { "--uncapped=1" }, "Option --uncapped takes no value.")]
     [InlineData(new[] { "--stage=" }, "Option --stage needs a stage name.")]
     [InlineData(new[] { "--view", "," }, "Option --view needs view names.")]
+    [InlineData(new[] { "--timeline-every", "0" }, "Option --timeline-every expects a positive whole number, got '0'.")]
+    [InlineData(new[] { "--timeline-from", "x" }, "Option --timeline-from expects a positive whole number, got 'x'.")]
+    [InlineData(new[] { "--timeline=" }, "Option --timeline needs a path.")]
     [InlineData(new[] { "--bench-scene", "Busy" }, "Option --bench-scene expects one of empty, busy, effects, capture, got 'Busy'.")]
     public void A_wrong_command_line_is_refused_with_what_is_wrong(string[] args, string error)
     {

@@ -47,4 +47,32 @@ public class UrlOpenerTests
         Assert.False(File.Exists(marker), "a character of the link was run as a command");
         Assert.False(UrlOpener.Open("file:///etc/passwd", (opener, [])));
     }
+
+    // An opener that starts but finds no browser says so by its exit code, after Open returned.
+    [SkippableTheory, SupportedOSPlatform("linux"), SupportedOSPlatform("macos")]
+    [InlineData("false", true)]
+    [InlineData("true", false)]
+    public void An_opener_that_exits_with_a_failure_is_reported_afterwards(string program, bool fails)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "Uses the system's true and false.");
+        var reported = new System.Collections.Concurrent.ConcurrentQueue<(string, string)>();
+        string url = "https://example.com/privacy";
+        Assert.True(UrlOpener.Open(url, (program, []), (u, why) => reported.Enqueue((u, why))));
+
+        // "true" ends as fast as "false": once "false" has been heard of, "true" had its time too.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (reported.IsEmpty && DateTime.UtcNow < deadline && fails) Thread.Sleep(20);
+        if (!fails) Thread.Sleep(500);
+        if (fails)
+        {
+            Assert.True(reported.TryDequeue(out var failure));
+            Assert.Equal(url, failure.Item1);
+            Assert.Contains("exit", failure.Item2);
+        }
+        Assert.True(reported.IsEmpty);
+    }
+
+    [Fact]
+    public void A_missing_opener_fails_at_once() =>
+        Assert.False(UrlOpener.Open("https://example.com/", ("/nonexistent/bin/xdg-open", []), (_, _) => Assert.Fail("reported twice")));
 }

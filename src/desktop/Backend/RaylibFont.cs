@@ -35,7 +35,14 @@ internal sealed unsafe class RaylibFont : ITextMeasurer, IDisposable
 
     public string Description { get; private init; } = "";
 
-    public static RaylibFont Load(string? requestedPath)
+    /// <summary>The glyph texture's size and glyph count, for the log.</summary>
+    public string AtlasDescription => _atlas is null ? "built-in font" : _atlas.Describe();
+
+    /// <summary>
+    /// Finds the font and makes its starting glyphs, which needs no window: started before the
+    /// window opens, it is done by the time the window is. Null when no font can be used.
+    /// </summary>
+    public static Task<GlyphAtlas?> Prepare(string? requestedPath) => Task.Run(() =>
     {
         foreach (string path in FontLocator.Candidates(requestedPath))
         {
@@ -46,14 +53,28 @@ internal sealed unsafe class RaylibFont : ITextMeasurer, IDisposable
                 Log.Warning($"The font {path} cannot be used: {problem}; trying another");
                 continue;
             }
-            var atlas = new GlyphAtlas(file, BaseSize, Codepoints());
-            if (atlas.IsValid) return new RaylibFont(atlas) { Description = path };
+            var atlas = new GlyphAtlas(file, BaseSize, Codepoints()) { Path = path };
+            if (atlas.HasGlyphs) return atlas;
             atlas.Dispose();
             Log.Warning($"Could not load the font {path}");
+        }
+        return null;
+    });
+
+    /// <summary>The prepared font with its glyphs on the GPU, or the built-in font without one; call once the window is open.</summary>
+    public static RaylibFont Load(Task<GlyphAtlas?> prepared)
+    {
+        if (prepared.GetAwaiter().GetResult() is { } atlas)
+        {
+            if (atlas.IsValid) return new RaylibFont(atlas) { Description = atlas.Path };
+            atlas.Dispose();
+            Log.Warning($"Could not load the font {atlas.Path}");
         }
         Log.Warning("No TrueType font found: text is drawn with the built-in bitmap font (pass --font PATH)");
         return new RaylibFont(GetFontDefault()) { Description = "built-in" };
     }
+
+    public static RaylibFont Load(string? requestedPath) => Load(Prepare(requestedPath));
 
     public Vector2 Measure(string text, float size)
     {
@@ -89,19 +110,15 @@ internal sealed unsafe class RaylibFont : ITextMeasurer, IDisposable
         return _utf8;
     }
 
-    private static int[] Codepoints()
+    // What the first screens and most names are written in; every other character is added the
+    // first time a text brings it. A wide starting set (Greek, Cyrillic, Vietnamese) made the start
+    // slower and the glyph texture four times larger for letters most runs never show.
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
-        for (int c = 0x20; c <= 0x7E; c++) list.Add(c);   // ASCII
-        for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);   // Latin-1 Supplement
-        for (int c = 0x100; c <= 0x17F; c++) list.Add(c); // Latin Extended-A
-        for (int c = 0x180; c <= 0x24F; c++) list.Add(c); // Latin Extended-B: Romanian comma letters and more
-        for (int c = 0x370; c <= 0x3FF; c++) list.Add(c); // Greek
-        for (int c = 0x400; c <= 0x4FF; c++) list.Add(c); // Cyrillic
-        for (int c = 0x1EA0; c <= 0x1EF9; c++) list.Add(c); // Vietnamese
+        for (int c = 0x20; c <= 0x7E; c++) list.Add(c);     // ASCII
+        for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);     // Latin-1 Supplement: most accented names
         for (int c = 0x2013; c <= 0x2026; c++) list.Add(c); // dashes, quotes, bullet, ellipsis
-        // Marks that sit on other letters (and the unassigned) have no place in a set drawn one glyph a character.
-        return [.. list.Where(c => System.Globalization.CharUnicodeInfo.GetUnicodeCategory(c) is not
-            (System.Globalization.UnicodeCategory.NonSpacingMark or System.Globalization.UnicodeCategory.EnclosingMark or System.Globalization.UnicodeCategory.OtherNotAssigned))];
+        return [.. list];
     }
 }

@@ -18,9 +18,14 @@ internal sealed unsafe class TextureCache : IDisposable
     private const int IdleFrames = 600;
 
     private readonly Dictionary<Texture2D, UploadedTexture> _entries = [];
+    private readonly Dictionary<string, (int Width, int Height, int Count)> _seen = new(StringComparer.Ordinal);
     private long _frame;
+    private long _bytes, _peakBytes;
 
     public int Count => _entries.Count;
+
+    /// <summary>The pixel bytes of the textures on the GPU now, and the most there have been at once.</summary>
+    public (long Bytes, long PeakBytes) Size => (_bytes, _peakBytes);
 
     /// <summary>Counts frames and releases the textures idle for too long.</summary>
     public void BeginFrame()
@@ -31,8 +36,31 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             if (_frame - entry.LastUsed < IdleFrames) continue;
             UnloadTexture(entry.Gpu);
+            _bytes -= BytesOf(texture);
             _entries.Remove(texture);
         }
+    }
+
+    /// <summary>
+    /// Every texture uploaded in this run, largest first, with its size and how many of that name
+    /// there were: where the driver's share of the memory went.
+    /// </summary>
+    public string Inventory()
+    {
+        var parts = _seen.OrderByDescending(t => (long)t.Value.Width * t.Value.Height * t.Value.Count)
+            .Select(t => $"{(t.Key.Length == 0 ? "(unnamed)" : t.Key)} {t.Value.Width}×{t.Value.Height}{(t.Value.Count > 1 ? $" ×{t.Value.Count}" : "")}");
+        return $"{_seen.Values.Sum(t => t.Count)} uploaded, at most {_peakBytes / 1048576.0:0.0} MiB at once: {string.Join(", ", parts)}";
+    }
+
+    private static long BytesOf(Texture2D texture) => (long)texture.Width * texture.Height * 4;
+
+    private void Note(Texture2D texture)
+    {
+        _bytes += BytesOf(texture);
+        _peakBytes = Math.Max(_peakBytes, _bytes);
+        _seen.TryGetValue(texture.Name, out var seen);
+        // Several of one name (video frames, captures) are told as one line.
+        _seen[texture.Name] = (Math.Max(seen.Width, texture.Width), Math.Max(seen.Height, texture.Height), seen.Count + 1);
     }
 
     /// <summary>The GPU id of the texture's current pixels.</summary>
@@ -43,6 +71,7 @@ internal sealed unsafe class TextureCache : IDisposable
             entry = new UploadedTexture { Gpu = Upload(texture), Version = texture.Version, Filter = texture.Filter };
             ApplyFilter(entry.Gpu, entry.Filter);
             _entries.Add(texture, entry);
+            Note(texture);
         }
         else
         {
@@ -65,6 +94,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         foreach (var entry in _entries.Values) UnloadTexture(entry.Gpu);
         _entries.Clear();
+        _bytes = 0;
     }
 
     // Color32 is four bytes in RGBA order, rows bottom first, which is how GL takes them.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrickDuel.Game.Framework;
 using BrickDuel.Game.Matching;
+using BrickDuel.Game.Services;
 using BrickDuel.Game.Turns;
 using BrickDuel.Platform;
 using BrickDuel.Platform.Input;
@@ -25,6 +26,17 @@ public class BrickBehaviour : Behaviour
     private bool isSetUp;
 
     protected override void Awake() => SetUp();
+
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        m_renderer = null;
+        m_collider = null;
+        m_blockbehaviour = null;
+        m_gridbehaviour = null;
+        m_snapbehaviour = null;
+        isSetUp = false;
+    }
 
     private void SetUp()
     {
@@ -158,7 +170,9 @@ public class BrickBehaviour : Behaviour
         if (canvas == null || template is null) return;
         var at = LibraryBase.WorldToCanvasPoint(Transform.Position);
         // Placed before it wakes, so that its flight starts from here.
-        var point = Engine.Current!.Templates.Instantiate(template, at, Quaternion.Identity, canvas.Transform)?.GetComponent<ScorePointBehaviour>();
+        var copy = ObjectManager.PullPlaced(template, canvas.Transform, at, Quaternion.Identity)
+            ?? Engine.Current!.Templates.Instantiate(template, at, Quaternion.Identity, canvas.Transform);
+        var point = copy?.GetComponent<ScorePointBehaviour>();
         if (point == null) return;
 
         bool toCom = turns != null && IsComReceiving(turns);
@@ -178,12 +192,12 @@ public class BrickBehaviour : Behaviour
 
         if (receiver == null)
         {
-            if (bar != null && bar.Handle() != null) point.funcScoreTranslate(null, null);
+            if (bar != null && bar.Handle() != null) point.ScoreTranslate(null);
             else point.funcScore(null, null);
             return;
         }
         var board = receiver.ScoreBoard();
-        point.funcScoreTranslate(board != null ? board.GetCenterPosition() : receiver.Transform.Position, null);
+        point.ScoreTranslate(board != null ? board.GetCenterPosition() : receiver.Transform.Position);
     }
 
     private static bool IsComReceiving(TurnController turns)

@@ -27,6 +27,23 @@ public class ChubbyBehaviour : Behaviour
     public tagCallback? m_callback;
 
     private bool isSetUp;
+    private (Vector3 Scale, float Power, float CurrentPower, float Speed, float Time, float Delay, bool AutoStart, DefaultScaleBehaviour? DefaultScale, bool Is3D) m_template;
+
+    protected override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        m_template = (Scale, m_Power, fPower, fSpeed, time, delay, AutoStart, defaultScale, is3D);
+    }
+
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        (Scale, m_Power, fPower, fSpeed, time, delay, AutoStart, defaultScale, is3D) = m_template;
+        m_transform = null;
+        m_image = null;
+        m_callback = null;
+        isSetUp = false;
+    }
 
     protected override void Awake() => SetUp();
 

@@ -34,8 +34,18 @@ public class GridBehaviour : Behaviour
     public bool isTutorialHighlight;
     public bool isSnap;
 
+    // The sweep queues these for every cell at once; made with the cell, so that it makes none.
+    private Callback? m_funcBrickCreate;
+    private Callback? m_funcScore;
+
+    public Callback BrickCreateCall => m_funcBrickCreate ??= funcBrickCreate;
+
+    public Callback ScoreCall => m_funcScore ??= funcScore;
+
     protected override void Awake()
     {
+        m_funcBrickCreate = funcBrickCreate;
+        m_funcScore = funcScore;
         m_spriterenderer = GetComponentInChildren<SpriteRenderer>();
         if (m_spriterenderer != null) m_spriterenderer.Enabled = false;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrickDuel.Game.Framework;
 using BrickDuel.Game.Toolkit;
 using BrickDuel.Game.Turns;
 using BrickDuel.Platform.Objects;
@@ -22,6 +23,26 @@ public class ScorePointBehaviour : Behaviour
     public float fPitch = 1f;
     public HostBehaviour? m_hostbehaviour;
 
+    // Made with the point, which is made ahead of the duel and reused.
+    private readonly Callback m_funcScore;
+
+    public ScorePointBehaviour() => m_funcScore = funcScore;
+
+    private (float Score, float TransitWeight, float Pitch) m_template;
+
+    protected override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        m_template = (fScore, m_TransitWeight, fPitch);
+    }
+
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        (fScore, m_TransitWeight, fPitch) = m_template;
+        m_hostbehaviour = null;
+    }
+
     public void Score(HostBehaviour? participant)
     {
         if (participant != null) m_hostbehaviour = participant;
@@ -34,10 +55,13 @@ public class ScorePointBehaviour : Behaviour
     public Image? Image() => GetComponentInChildren<Image>(true);
 
     /// <summary>Starts the flight to the position in wParam, or toward the balance bar without one.</summary>
-    public void funcScoreTranslate(object? wParam, object? lParam)
+    public void funcScoreTranslate(object? wParam, object? lParam) => ScoreTranslate(wParam is Vector3 position ? position : null);
+
+    /// <summary>The flight of <see cref="funcScoreTranslate"/>, taking the target as it is.</summary>
+    public void ScoreTranslate(Vector3? to)
     {
         Vector3 target;
-        if (wParam is Vector3 position) target = position;
+        if (to is { } position) target = position;
         else
         {
             var bar = BalanceBehaviour.This;
@@ -60,7 +84,7 @@ public class ScorePointBehaviour : Behaviour
         var move = GetComponent<TranslateCurveBehaviour>();
         if (move != null)
         {
-            move.SetCallback(funcScore, null, null);
+            move.SetCallback(m_funcScore, null, null);
             move.ON(target, t, -1f, -1f, END_ACTION.DESTROY);
         }
         var scale = GetComponent<ScaleCurveBehaviour>();

@@ -23,13 +23,9 @@ public static class GameBoot
     /// <summary>Resets the game's statics and registers layers and templates on a new engine.</summary>
     public static void Install(Engine engine)
     {
+        // The generated art and sounds are not reset: nothing changes them once made, so every
+        // engine of a process (the tests boot hundreds) shares them instead of making its own.
         GameStatics.Reset();
-        Art.ShapeArt.Reset();
-        Art.GameSprites.Reset();
-        Sounds.GameSounds.Reset();
-        Art.InterfaceAtlas.Reset();
-        Services.StarArt.Reset();
-        Art.HouseAdPoster.Reset();
         GameLayers.Define(engine.Layers);
         Art.GameSprites.Register(engine.Assets);
         Sounds.GameSounds.Register(engine.Assets);

@@ -25,6 +25,8 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
     public const float DROP_VISUAL_Z = -0.65f;
     public const int DROP_VISUAL_ORDER = 1;
 
+    public const string TEMPLATE = "DragBlock";
+
     public static DragBlockBehaviour? This;
 
     public TranslateBehaviour? m_translatebehaviour;
@@ -40,6 +42,15 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
 
     private bool isTinted;
 
+    // Made once per block, which is reused from a pool.
+    private Callback? m_funcDrop;
+
+    /// <summary>
+    /// Where a carried block is headed: while set, its landing cells and line previews show there
+    /// and stay put, instead of flickering over the cells it passes on the way.
+    /// </summary>
+    public Vector3? vCarryTarget;
+
     public static DragBlockBehaviour? Get() => This;
 
     protected override void Awake()
@@ -47,8 +58,26 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
         This = this;
         m_translatebehaviour = GetComponentInChildren<TranslateBehaviour>(true);
         m_chubbybehaviour = GetComponentInChildren<ChubbyBehaviour>(true);
+        Collect();
+    }
+
+    /// <summary>Takes the bricks under the block as its own; the pad calls it once it has put them there.</summary>
+    public void Collect()
+    {
         Bricks.Clear();
-        Bricks.AddRange(GetComponentsInChildren<BrickBehaviour>(true));
+        GameObject.CollectInChildren(Bricks, true);
+    }
+
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        m_translatebehaviour = null;
+        m_chubbybehaviour = null;
+        Bricks.Clear();
+        m_touch = null;
+        vHome = null;
+        isTinted = false;
+        vCarryTarget = null;
     }
 
     protected override void OnDestroy()
@@ -103,15 +132,22 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
     public void Snap()
     {
         var grid = GridController.This;
-        bool allow = AllowDrop(false);
+        var offset = vCarryTarget is { } target ? target - Transform.Position : Vector3.Zero;
+        bool allow = AllowDrop(false, offset);
         for (int i = 0; i < Bricks.Count; i++)
         {
             var brick = Bricks[i];
             if (brick == null) continue;
-            brick.Snap(allow && grid != null ? grid.GetGrid(brick.GetGridPosition()) : null);
+            brick.Snap(allow && grid != null ? grid.GetGrid(GridPosition(brick, offset)) : null);
         }
-        Tint(!allow && IsOverBoard());
+        Tint(!allow && vCarryTarget == null && IsOverBoard());
         CrossEffect();
+    }
+
+    private static Vector2 GridPosition(BrickBehaviour brick, Vector3 offset)
+    {
+        var grid = GridController.This;
+        return grid == null ? Vector2.Zero : grid.WorldToGrid(brick.Transform.Position + offset);
     }
 
     /// <summary>Whether some brick is over a cell of the board, free or not.</summary>
@@ -139,7 +175,10 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
     }
 
     /// <summary>Whether every brick would land on a free cell of the board (and, in the tutorial, on a target cell).</summary>
-    public bool AllowDrop(bool allowTutorialCheck)
+    public bool AllowDrop(bool allowTutorialCheck) => AllowDrop(allowTutorialCheck, Vector3.Zero);
+
+    // As if the block stood the offset away from where it is.
+    private bool AllowDrop(bool allowTutorialCheck, Vector3 offset)
     {
         var grid = GridController.This;
         bool checkTutorial = allowTutorialCheck && IsPlayerTurn() && TutorialStageBehaviour.IsPhaseRunning();
@@ -149,7 +188,7 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
             if (brick == null) continue;
             if (grid == null) return false;
             // Truncation alone would put a brick just off the left or top edge into column or row 0.
-            var v = brick.GetGridPosition();
+            var v = GridPosition(brick, offset);
             if (v.X < 0 || v.Y < 0) return false;
             var cell = grid.GetGrid(v);
             if (cell == null || cell.Is(false, false)) return false;
@@ -163,7 +202,7 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
     {
         if (delay > 0)
         {
-            MessageQueue.ON(funcDrop, null, null, delay, 0);
+            MessageQueue.ON(m_funcDrop ??= funcDrop, null, null, delay, 0);
             return;
         }
         if (AllowDrop(true))

@@ -155,13 +155,9 @@ public class DrawPanelController : Behaviour
         if (stage == null || !stage.IsPlay()) return null;
 
         var centre = GetCenterPosition();
-        var block = new GameObject("DragBlock");
-        block.Transform.Position = new Vector3(centre.X, centre.Y, 0);
-        block.Transform.Rotation = Quaternion.Identity;
+        var block = LibraryBase.Create(DragBlockBehaviour.TEMPLATE, null, new Vector3(centre.X, centre.Y, 0), Quaternion.Identity)?.GameObject;
+        if (block == null) return null;
         block.Transform.LocalScale = Vector3.One;
-        var chubby = block.AddComponent<ChubbyBehaviour>();
-        chubby.m_Power = CHUBBY_POWER;
-        chubby.AutoStart = false;
 
         var scale = Transform.LocalScale;
         var material = TurnController.This?.GetBlockMaterial();
@@ -186,7 +182,8 @@ public class DrawPanelController : Behaviour
             t += RELEASE_INTERVAL;
         }
         block.Transform.LocalScale = scale;
-        var drag = block.AddComponent<DragBlockBehaviour>();
+        var drag = block.GetComponent<DragBlockBehaviour>()!;
+        drag.Collect();
         LibraryBase.SetLayer(block.Transform, LAYER.DRAW, true);
         Clear();
         return drag;

@@ -136,7 +136,11 @@ public class DrawSquareBehaviour : TouchBehaviour, IPointerDownHandler
             if (speed > 0) pop.m_Speed = speed;
         }
         if (delay <= 0) return;
-        var curves = brick.GetComponentsInChildren<CurveBehaviour>(true);
-        for (int i = 0; i < curves.Length; i++) curves[i].m_Delay = delay;
+        s_curves.Clear();
+        brick.GameObject.CollectInChildren(s_curves, true);
+        for (int i = 0; i < s_curves.Count; i++) s_curves[i].m_Delay = delay;
+        s_curves.Clear();
     }
+
+    private static readonly List<CurveBehaviour> s_curves = new(8);
 }

@@ -57,9 +57,11 @@ public class PadLockBehaviour : Behaviour
     {
         m_dimmed.Clear();
         m_colours.Clear();
-        foreach (var renderer in GetComponentsInChildren<SpriteRenderer>(true))
+        // Into the kept list: the pad locks at every turn of the player's.
+        GameObject.CollectInChildren(m_dimmed, true);
+        for (int i = 0; i < m_dimmed.Count; i++)
         {
-            m_dimmed.Add(renderer);
+            var renderer = m_dimmed[i];
             m_colours.Add(renderer.Color);
             var c = renderer.Color;
             renderer.Color = new Color(c.R * DIM, c.G * DIM, c.B * DIM, c.A);

@@ -14,12 +14,21 @@ namespace BrickDuel.Game.Framework;
 public sealed class CMessageQueue : Behaviour
 {
     /// <summary>The queued calls in the order they run when due.</summary>
-    public readonly List<tagMessageQueue> Messages = [];
+    public readonly List<tagMessageQueue> Messages = new(64);
+
+    // Entries that have run or were cancelled, kept for the next calls so that posting makes nothing.
+    private readonly Stack<tagMessageQueue> m_spare = new(64);
 
     /// <summary>Appends a call; a delayed or skipping one re-sorts the list.</summary>
     public tagMessageQueue ON(object? wParam, object? lParam, float delay, Callback? func, int skip)
     {
-        var message = new tagMessageQueue(wParam, lParam, delay, func, skip);
+        tagMessageQueue message;
+        if (m_spare.TryPop(out var spare))
+        {
+            message = spare;
+            message.Set(wParam, lParam, delay, func, skip);
+        }
+        else message = new tagMessageQueue(wParam, lParam, delay, func, skip);
         Messages.Add(message);
         // An undelayed call is only appended: behind a waiting entry it waits too.
         if (delay > 0 || skip > 0) Sort();
@@ -45,7 +54,7 @@ public sealed class CMessageQueue : Behaviour
         if (func is null) return;
         for (int i = 0; i < Messages.Count;)
         {
-            if (Matches(Messages[i], func, wParam, lParam)) Messages.RemoveAt(i);
+            if (Matches(Messages[i], func, wParam, lParam)) Release(i);
             else i++;
         }
     }
@@ -72,7 +81,15 @@ public sealed class CMessageQueue : Behaviour
     public void Clear()
     {
         Log.Info("Clear");
-        Messages.Clear();
+        while (Messages.Count > 0) Release(Messages.Count - 1);
+    }
+
+    private void Release(int index)
+    {
+        var message = Messages[index];
+        Messages.RemoveAt(index);
+        message.Set(null, null, 0f, null, 0);
+        m_spare.Push(message);
     }
 
     public List<tagMessageQueue> GetList() => Messages;
@@ -114,12 +131,13 @@ public sealed class CMessageQueue : Behaviour
         {
             var message = Messages[0];
             if (message.delay > 0 || message.skip > 0) return true;
-            Messages.RemoveAt(0);
             var callback = message.CallBack;
+            object? wParam = message.wParam, lParam = message.lParam;
+            Release(0);
             if (callback is null) continue;
             try
             {
-                callback(message.wParam, message.lParam);
+                callback(wParam, lParam);
             }
             catch (Exception e)
             {

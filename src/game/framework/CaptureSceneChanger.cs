@@ -11,10 +11,14 @@ public class CaptureSceneChanger : SceneChangerBehaviour
     public float fSpeed = 3f;
     public float fPow = 2f;
 
+    /// <summary>The plain colour under the captured screen; it outlives the transition to lift off the new screen.</summary>
+    public TransitionVeilBehaviour? m_veil;
+
     protected override void OnEnding()
     {
         if (m_image == null)
         {
+            m_veil?.Lift();
             Destroy(GameObject);
             return;
         }
@@ -23,6 +27,7 @@ public class CaptureSceneChanger : SceneChangerBehaviour
         {
             SetAlpha(fEnd);
             Enabled = false;
+            m_veil?.Lift();
             Destroy(GameObject);
             return;
         }

@@ -12,7 +12,7 @@ namespace BrickDuel.Game.Framework;
 /// </summary>
 public static class EffectBase
 {
-    public static readonly List<EffectBehaviour> Effects = [];
+    public static readonly List<EffectBehaviour> Effects = new(256);
 
     public static Transform? ON(Transform? parent, Template? template, float delay)
     {

@@ -8,5 +8,19 @@ public class EffectBehaviour : Behaviour
     /// <summary>The template or path it was made from, when known.</summary>
     public object? origin;
 
+    private object? m_templateOrigin;
+
+    protected override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        m_templateOrigin = origin;
+    }
+
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        origin = m_templateOrigin;
+    }
+
     protected override void OnDestroy() => EffectBase.Release(this);
 }

@@ -83,7 +83,6 @@ public static class GameStatics
         Services.IoGameManager.EnglishNamesGenerated = null;
         Services.IoGameManager.unusedNameMake = null;
         Services.IoGameManager.unusedNameGenerated = null;
-        Content.Art.Flags.FlagAtlas.Reset();
 
         EffectBase.Effects.Clear();
         Sound.LastestCoint = float.NegativeInfinity;
@@ -112,6 +111,7 @@ public static class GameStatics
         ViewLoading.This = null;
         SceneChanger.scenechanger = null;
         LevelMap.This = null;
+        Content.Map.MapCover.Live.Clear();
         Module._Main.ButtonStart.This = null;
         StageLevel.Levels.Clear();
         Toolkit.JoypadBehaviour.This = null;
@@ -164,5 +164,6 @@ public static class GameStatics
         Opponents.AutoPlayer.This = null;
         Opponents.HandBehaviour.This = null;
         Opponents.ComHandBehaviour.Com = null;
+        Opponents.CarryTrailBehaviour.This = null;
     }
 }

@@ -156,8 +156,8 @@ public class GenericStageBehaviour : StageBehaviour
                 {
                     var cell = grid.GetGrid(x, row);
                     if (cell == null || !cell.Is(false, false)) continue;
-                    MessageQueue.ON(cell.funcBrickCreate, material, null, delay, 0);
-                    MessageQueue.ON(cell.funcScore, colour, null, delay + SWEEP_SCORE_DELAY, 0);
+                    MessageQueue.ON(cell.BrickCreateCall, material, null, delay, 0);
+                    MessageQueue.ON(cell.ScoreCall, colour, null, delay + SWEEP_SCORE_DELAY, 0);
                     nSweepBricks++;
                 }
                 counted++;

@@ -31,6 +31,12 @@ public static partial class LibraryBase
     {
         var engine = Engine.Current;
         if (template is null || engine is null) return null;
+        // A template that a stage keeps copies of hands one out, placed before it wakes.
+        if (Services.ObjectManager.PullPlaced(template, parent, position, rotation) is { } copy)
+        {
+            if (scale is { } size) copy.Transform.LocalScale = size.LengthSquared() < ZeroScaleSquared ? Vector3.One : size;
+            return copy.Transform;
+        }
         var go = engine.Templates.Instantiate(template, parent);
         if (go is null) return null;
         var t = go.Transform;

@@ -18,12 +18,17 @@ public sealed class tagMessageQueue
     /// <summary>Counts the delay down in real time, so it runs while the game is paused.</summary>
     public bool unscaledDeltaTime;
 
-    public tagMessageQueue(object? wParam, object? lParam, float delay, Callback? callBack, int skip)
+    public tagMessageQueue(object? wParam, object? lParam, float delay, Callback? callBack, int skip) =>
+        Set(wParam, lParam, delay, callBack, skip);
+
+    /// <summary>Fills the entry afresh; the queue reuses entries that have run.</summary>
+    internal void Set(object? wParam, object? lParam, float delay, Callback? callBack, int skip)
     {
         this.wParam = wParam;
         this.lParam = lParam;
         this.delay = delay;
         CallBack = callBack;
         this.skip = skip;
+        unscaledDeltaTime = false;
     }
 }

@@ -85,6 +85,8 @@ public class ViewMatching : SingleViewBehaviour<ViewMatching>
     public static void ON()
     {
         if (This != null) return;
+        // The wallet belongs to the menus; over the search it would sit on the stage's cards.
+        Metagame.Wallet.OFF();
         MainUI.Create(TEMPLATE, MainUI.Fore);
         // The search opens as the stage loads under the captured map: the capture stays over it,
         // so that the card is first seen over its own stage as the map fades, never over the map.

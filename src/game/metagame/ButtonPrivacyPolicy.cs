@@ -1,9 +1,8 @@
 using BrickDuel.Game.Framework;
-using BrickDuel.Platform.Device;
 
 namespace BrickDuel.Game.Metagame;
 
-/// <summary>Opens the privacy policy in the system browser.</summary>
+/// <summary>Opens the privacy policy in the system browser, or shows the internet caution when it cannot.</summary>
 public class ButtonPrivacyPolicy : ButtonBehaviour
 {
     /// <summary>An address of this button's own; empty, the configured privacy page.</summary>
@@ -11,7 +10,7 @@ public class ButtonPrivacyPolicy : ButtonBehaviour
 
     public override bool ONCLICK()
     {
-        AppServices.OpenUrl(string.IsNullOrEmpty(url) ? ButtonSetting.PolicyUrl() : url);
+        BrickDuel.Game.Services.PublishManager.OpenOnline(string.IsNullOrEmpty(url) ? ButtonSetting.PolicyUrl() : url);
         return true;
     }
 }

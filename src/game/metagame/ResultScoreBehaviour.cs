@@ -35,6 +35,12 @@ public class ResultScoreBehaviour : FrameworkBehaviour
         int bonus = GenericStageBehaviour.Generic?.nSweepBricks ?? 0;
         Bonus(m_player_bonus, duel.IsPlayerWin ? bonus : 0);
         Bonus(m_com_bonus, duel.IsPlayerWin ? 0 : bonus);
+        // The sweep is this card's bonus now; the scoreboards showing through the dim agree with the card.
+        if (!duel.IsBalance)
+        {
+            turns.Player()?.ScoreBoard()?.Hold((int)duel.Player);
+            turns.Com()?.ScoreBoard()?.Hold((int)duel.Com);
+        }
     }
 
     private static void Show(HostBehaviour? host, TextBehaviour? name, TextBehaviour? score, float points)

@@ -15,6 +15,7 @@ namespace BrickDuel.Game.Opponents;
 public class ComDrawPanelController : DrawPanelController
 {
     public const float FIRST_PRESS_HOLD = 0.65f;
+    public const float CARRY_POW = 2f;
 
     public static ComDrawPanelController? Com;
 
@@ -166,12 +167,16 @@ public class ComDrawPanelController : DrawPanelController
         return centre.GetPosition(false);
     }
 
-    /// <summary>The hand is on the block: it presses, and picks the block up a moment later.</summary>
+    /// <summary>
+    /// The hand is on the block: it presses, and picks the block up a moment later. The landing
+    /// cells light up now, so the eye is already on the target when the block sets off.
+    /// </summary>
     public void funcDragPush(object? wParam, object? lParam)
     {
         if (!IsTurn()) return;
         var hand = ComHandBehaviour.Com;
         hand?.Push(0f, 3f, false);
+        if (hand != null && wParam is DragBlockBehaviour target) target.vCarryTarget = new Vector3(vDropPosition, target.GetPosition().Z);
         if (hand != null && wParam is DragBlockBehaviour block) MessageQueue.ON(funcScaleReset, block, null, Transit(0.65f), 0);
         MessageQueue.ON(funcDragStart, wParam, null, Transit(1f), 0);
     }
@@ -182,14 +187,15 @@ public class ComDrawPanelController : DrawPanelController
         block.Transform.LocalScale = Vector3.One;
     }
 
-    /// <summary>Carries the block to the target cell; the block rides on the hand.</summary>
+    /// <summary>Carries the block to the target cell; the block rides on the hand, a fading trail behind it.</summary>
     public void funcDragStart(object? wParam, object? lParam)
     {
         if (!IsTurn() || wParam is not DragBlockBehaviour block || block == null) return;
         var hand = ComHandBehaviour.Com;
         if (hand == null) return;
-        hand.ON(vDropPosition.X, vDropPosition.Y, Transit(1f), 0f, 2f, funcDrop, block, null);
+        hand.ON(vDropPosition.X, vDropPosition.Y, Transit(1f), 0f, CARRY_POW, funcDrop, block, null);
         hand.Attach(block.GameObject);
+        CarryTrailBehaviour.ON(block, new Vector3(vDropPosition, 0f), Transit(1f), CARRY_POW);
     }
 
     /// <summary>Over the target: the hand lets go, the block squashes and then lands.</summary>
@@ -229,6 +235,7 @@ public class ComDrawPanelController : DrawPanelController
         }
         base.Reset();
         ComHandBehaviour.Com?.OFF();
+        CarryTrailBehaviour.This?.OFF();
         MessageQueue.Cancel(funcDrawNext, null, null);
         MessageQueue.Cancel(funcUnpush, null, null);
         MessageQueue.Cancel(funcDragPush, null, null);

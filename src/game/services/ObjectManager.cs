@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using BrickDuel.Platform;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Scenes;
@@ -8,9 +9,11 @@ namespace BrickDuel.Game.Services;
 
 /// <summary>
 /// Pools of reusable objects by template name: pulled copies are handed out inactive for the
-/// caller to place and activate, pushed ones wait inactive under their pool's holder.
+/// caller to place and activate, pushed ones wait inactive under their pool's holder. Copies the
+/// pool makes go back to it when they are destroyed, as the template built them, and wake again
+/// like new ones when they are next used.
 /// </summary>
-public sealed class ObjectManager : Behaviour
+public sealed class ObjectManager : Behaviour, IObjectRecycler
 {
     public const int FIRST_POOL_SIZE = 2;
 
@@ -40,10 +43,8 @@ public sealed class ObjectManager : Behaviour
         if (template is null || Pool(template.Path) is not { } set) return;
         for (int i = 0; i < count; i++)
         {
-            var copy = Engine.Current?.Templates.Instantiate(template, set.Parent);
+            var copy = Engine.Current?.Templates.InstantiateReusable(template, set.Parent, Instance!, template.Path);
             if (copy is null) return;
-            copy.Name = template.Path;
-            copy.SetActive(false);
             set.Instaces.Add(copy);
         }
     }
@@ -62,13 +63,57 @@ public sealed class ObjectManager : Behaviour
         var copy = list[0];
         list.RemoveAt(0);
         copy.SetActive(false);
+        Templates.Reissue(copy, objectPool[template.Path].Parent);
         return copy;
+    }
+
+    /// <summary>
+    /// A copy from the template's pool, placed under the parent (or at the root of the current
+    /// scene) at the world position and rotation, then activated; nothing when the template has no
+    /// pool yet, so that the caller builds one as usual.
+    /// </summary>
+    public static GameObject? PullPlaced(Template? template, Transform? parent, Vector3? position, Quaternion? rotation)
+    {
+        if (template is null || Instance == null || !objectPool.ContainsKey(template.Path)) return null;
+        var copy = Pull(template);
+        if (copy is null || !Templates.Reissue(copy, parent)) return copy;
+        var t = copy.Transform;
+        if (rotation is { } r) t.Rotation = r;
+        if (position is { } p) t.Position = p;
+        copy.SetActive(true);
+        return copy;
+    }
+
+    /// <summary>Makes idle copies until the template's pool holds at least <paramref name="count"/>.</summary>
+    public static void Prepare(Template? template, int count)
+    {
+        if (template is null || Instance == null) return;
+        int idle = objectPool.TryGetValue(template.Path, out var set) ? set.Instaces.Count : 0;
+        if (idle < count) NewTemplate(template, count - idle);
+    }
+
+    /// <summary>Number of idle copies in the pool of this name.</summary>
+    public static int IdleCount(string name) => objectPool.TryGetValue(name, out var set) ? set.Instaces.Count : 0;
+
+    bool IObjectRecycler.Recycle(GameObject copy)
+    {
+        if (Instance != this || Pool(copy.Name) is not { } set) return false;
+        Park(set, copy);
+        return true;
     }
 
     /// <summary>Puts an object back in the pool of its name; one already idle stays listed once.</summary>
     public static void Push(GameObject? instance)
     {
-        if (instance is null || !instance.IsAlive || Pool(instance.Name) is not { } set) return;
+        if (instance is null || Pool(instance.Name) is not { } set) return;
+        // One of the pool's own copies in use is retired as its destruction would, and comes back here.
+        if (instance.IsReusable && !instance.IsIdle && Templates.Retire(instance)) return;
+        if (!instance.IsAlive && !instance.IsIdle) return;
+        Park(set, instance);
+    }
+
+    private static void Park(InstanceSet set, GameObject instance)
+    {
         if (set.Instaces.Contains(instance)) return;
         set.Instaces.Add(instance);
         instance.Transform.SetParent(set.Parent, false);

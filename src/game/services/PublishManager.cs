@@ -1,3 +1,4 @@
+using BrickDuel.Platform;
 using BrickDuel.Platform.Device;
 using BrickDuel.Platform.Diagnostics;
 using BrickDuel.Platform.Objects;
@@ -63,15 +64,29 @@ public class PublishManager : Behaviour
 
     public static bool OpenPolicyPage() => Instance != null && OpenOnline(Instance.PolicyPage);
 
-    // Pages that need the network say so instead of opening nothing.
-    private static bool OpenOnline(string url)
+    /// <summary>
+    /// Opens a page that needs the network. Without the network, or when it does not open (no
+    /// browser, a refused address), the internet caution says so instead of nothing happening.
+    /// </summary>
+    public static bool OpenOnline(string url)
     {
         if (!DeviceManager.InternetEnabled)
         {
             CommonUI.ShowInternetCautionScreen();
             return false;
         }
-        return Open(url);
+        if (!Open(url))
+        {
+            CommonUI.ShowInternetCautionScreen();
+            return false;
+        }
+        // The opener may still give up once it has looked for a browser.
+        if (Instance is { } publish)
+        {
+            if (publish._opening.Count >= 8) publish._opening.RemoveAt(0);
+            publish._opening.Add(url);
+        }
+        return true;
     }
 
     // The host's opener hands over http, https and mailto links only.
@@ -80,6 +95,30 @@ public class PublishManager : Behaviour
         if (AppServices.OpenUrl(url)) return true;
         Log.Info("The page did not open: " + url);
         return false;
+    }
+
+    // Pages asked for lately whose opener has not failed; a late failure of one shows the caution.
+    private readonly List<string> _opening = [];
+
+    private Engine? _engine;
+
+    protected override void OnEnable()
+    {
+        if (Instance != this || Engine.Current is not { } engine) return;
+        _engine = engine;
+        engine.Device.UrlFailed += OnUrlFailed;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_engine != null) _engine.Device.UrlFailed -= OnUrlFailed;
+        _engine = null;
+    }
+
+    private void OnUrlFailed(string url)
+    {
+        if (!_opening.Remove(url)) return;
+        CommonUI.ShowInternetCautionScreen();
     }
 
     protected override void OnDestroy()

@@ -28,6 +28,12 @@ public class ActiveBehaviour : TransformBehaviour
         OnInactive();
     }
 
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        isActive = false;
+    }
+
     protected virtual void OnActive() { }
 
     protected virtual void OnInactive() { }

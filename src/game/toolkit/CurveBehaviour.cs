@@ -8,6 +8,20 @@ public class CurveBehaviour : MotionBehaviour
 {
     public Curve? m_curve;
 
+    private Curve? m_templateCurve;
+
+    protected override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        m_templateCurve = m_curve;
+    }
+
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        m_curve = m_templateCurve;
+    }
+
     /// <summary>Shows the motion at this curve value.</summary>
     public virtual void Curve(float k) { }
 

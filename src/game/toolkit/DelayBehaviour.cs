@@ -12,6 +12,20 @@ public class DelayBehaviour : ActiveBehaviour
     public float m_Delay;
 
     private bool isStarted;
+    private (float DefaultDelay, float Delay) m_template;
+
+    protected override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        m_template = (fDefaultDelay, m_Delay);
+    }
+
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        (fDefaultDelay, m_Delay) = m_template;
+        isStarted = false;
+    }
 
     protected override void Start()
     {

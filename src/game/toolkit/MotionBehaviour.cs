@@ -18,6 +18,20 @@ public class MotionBehaviour : DelayBehaviour
     public END_ACTION nEndAction;
     public tagCallback callback = new();
 
+    private (float Lerp, float Speed, float Pow, bool AutoStart, bool Unscaled, END_ACTION EndAction, Callback? Func, object? WParam, object? LParam) m_template;
+
+    protected override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        m_template = (fLerp, m_Speed, fPow, AutoStart, unscaleDeltaTime, nEndAction, callback.func, callback.wParam, callback.lParam);
+    }
+
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        (fLerp, m_Speed, fPow, AutoStart, unscaleDeltaTime, nEndAction, callback.func, callback.wParam, callback.lParam) = m_template;
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();

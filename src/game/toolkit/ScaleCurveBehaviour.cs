@@ -10,6 +10,20 @@ public class ScaleCurveBehaviour : CurveBehaviour
 
     public Vector3 m_Scale;
 
+    private Vector3 m_templateScale;
+
+    protected override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        m_templateScale = m_Scale;
+    }
+
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        m_Scale = m_templateScale;
+    }
+
     protected override void Initialize()
     {
         if (m_Scale.LengthSquared() < ZeroScaleSquared) m_Scale = Transform.LocalScale;

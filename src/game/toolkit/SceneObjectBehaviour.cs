@@ -35,6 +35,14 @@ public class SceneObjectBehaviour : Behaviour
 
     protected override void Awake() => EnsureCreated();
 
+    // A reused copy runs its creation hook again, as a new one would.
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        isCreated = false;
+        m_gameObject = null;
+    }
+
     /// <summary>The creation hook; overrides call the base first.</summary>
     protected virtual void OnCreated() => m_gameObject = GameObject;
 }

@@ -8,8 +8,8 @@ namespace BrickDuel.Game.Toolkit;
 
 /// <summary>
 /// A scroll list that makes its rows from a row template under the scroll area's content. The
-/// sample row, given or else the content's first child, is hidden; copies of it are made from the
-/// template it was built from.
+/// sample row, given or else the content's first child, is hidden; a row copied from it has the
+/// sample's current state.
 /// </summary>
 public class ScrollViewBehaviour : UiRectBehaviour
 {
@@ -37,12 +37,17 @@ public class ScrollViewBehaviour : UiRectBehaviour
         return row.GetComponent<ScrollViewItem>();
     }
 
-    /// <summary>A new row from the template at the path, or a copy of the sample for an empty path.</summary>
+    /// <summary>A new row from the template at the path, or a copy of the sample as it stands for an empty path.</summary>
     public ScrollViewItem? Create(string? path)
     {
         EnsureCreated();
-        if (string.IsNullOrEmpty(path)) return m_sample == null ? null : Create(m_sample.SourceTemplate);
-        return Create(Engine.Current?.Templates.Load(path));
+        if (!string.IsNullOrEmpty(path)) return Create(Engine.Current?.Templates.Load(path));
+        var content = Content;
+        if (m_sample == null || content == null) return null;
+        var row = Engine.Current?.Templates.Copy(m_sample, content);
+        if (row is null) return null;
+        LibraryBase.Active(row);
+        return row.GetComponent<ScrollViewItem>();
     }
 
     public RectTransform? Content

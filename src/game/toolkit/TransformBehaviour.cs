@@ -16,6 +16,12 @@ public class TransformBehaviour : SceneObjectBehaviour
         }
     }
 
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        m_transform = null;
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();

@@ -33,6 +33,22 @@ public class TranslateBehaviour : TransformBehaviour
     // The callbacks of a finished move are run from here, so that new ones go to the next move.
     private List<tagCallback> m_endingCallbacks = [];
 
+    private (RectTransform? Rect, Vector3 Start, Vector3 End, float Lerp, float Speed, float Pow, float Delay, bool Anchored, bool Local, bool AllowDestroy, Action<Vector3>? OnTranslate, END_ACTION EndAction) m_template;
+
+    protected override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        m_template = (m_rectTransform, vStart, vEnd, fLerp, fSpeed, fPow, fDelay, isAnchored, isLocal, allowDestroy, onTranslate, nEndAction);
+    }
+
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        (m_rectTransform, vStart, vEnd, fLerp, fSpeed, fPow, fDelay, isAnchored, isLocal, allowDestroy, onTranslate, nEndAction) = m_template;
+        endCallbacks.Clear();
+        m_endingCallbacks.Clear();
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();

@@ -16,6 +16,20 @@ public class TranslateCurveBehaviour : CurveBehaviour
     public Vector3 m_Start;
     public Vector3 m_End;
 
+    private (RectTransform? Rect, Vector3 Position, bool World, bool Anchored, Vector3 Start, Vector3 End) m_template;
+
+    protected override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        m_template = (m_rectTransform, vPosition, useWorldPosition, useAnchoredPosition, m_Start, m_End);
+    }
+
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        (m_rectTransform, vPosition, useWorldPosition, useAnchoredPosition, m_Start, m_End) = m_template;
+    }
+
     protected override void Initialize()
     {
         m_rectTransform = Transform as RectTransform;

@@ -15,6 +15,9 @@ public class ScoreBoardBehaviour : TextBehaviour
     public Shadow? m_shadow;
     public int m_value;
 
+    /// <summary>A value shown in place of the real one until the board is set again; none shows the real one.</summary>
+    public int? m_held;
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -34,8 +37,21 @@ public class ScoreBoardBehaviour : TextBehaviour
     public void Set(int value)
     {
         m_value = Math.Max(0, value);
+        m_held = null;
         Refresh();
     }
+
+    /// <summary>
+    /// Shows the value, and keeps showing it while points still arrive, without changing the
+    /// board's own: behind the result view the duel's score stands where the sweep had added to it.
+    /// </summary>
+    public void Hold(int value)
+    {
+        m_held = Math.Max(0, value);
+        Refresh();
+    }
+
+    public int Shown() => m_held ?? m_value;
 
     public void Reset() => Set(0);
 
@@ -60,5 +76,5 @@ public class ScoreBoardBehaviour : TextBehaviour
         return text == null ? Transform.Position : text.Position;
     }
 
-    private void Refresh() => Set(LibraryBase.NumberFormat(m_value));
+    private void Refresh() => Set(LibraryBase.NumberFormat(m_held ?? m_value));
 }

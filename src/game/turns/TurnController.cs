@@ -33,8 +33,14 @@ public partial class TurnController : Behaviour
 
     public static TurnController? Get() => This;
 
+    // Its queued calls, made once with the controller rather than at every turn.
+    private Callback? m_funcRandomDropBlock;
+    private Callback? m_funcNextTurn;
+
     protected override void Awake()
     {
+        m_funcRandomDropBlock = funcRandomDropBlock;
+        m_funcNextTurn = funcNextTurn;
         This = this;
         m_playerbehaviour ??= GetComponentInChildren<PlayerBehaviour>(true);
         m_combehaviour ??= GetComponentInChildren<ComBehaviour>(true);
@@ -186,7 +192,7 @@ public partial class TurnController : Behaviour
             var holder = host != null ? Turn(host) : Skip();
             if (allowComAi && holder != null && holder != m_playerbehaviour && stage!.IsPlay()) ComMove();
             ShowTurnMarkers();
-            MessageQueue.ON(funcRandomDropBlock, null, null, DROP_DELAY, 0);
+            MessageQueue.ON(m_funcRandomDropBlock ??= funcRandomDropBlock, null, null, DROP_DELAY, 0);
         }
 
         var counter = m_turncountercontroller;
@@ -289,7 +295,7 @@ public partial class TurnController : Behaviour
             var timer = current.TurnTimer();
             if (timer != null) timer.Reset();
         }
-        MessageQueue.ON(funcNextTurn, current, null, delay, 0);
+        MessageQueue.ON(m_funcNextTurn ??= funcNextTurn, current, null, delay, 0);
         m_turnbehaviour = null;
     }
 }

@@ -41,7 +41,12 @@ public sealed class AudioSystem
         _delayed.Add((source, at));
     }
 
-    internal void Cancel(AudioSource source) => _delayed.RemoveAll(d => ReferenceEquals(d.Source, source));
+    internal void Cancel(AudioSource source)
+    {
+        // A plain walk: a predicate would capture the source and be made anew at every play.
+        for (int i = _delayed.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(_delayed[i].Source, source)) _delayed.RemoveAt(i);
+    }
 
     internal void Update(double now, float realStep)
     {

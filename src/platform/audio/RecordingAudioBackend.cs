@@ -6,7 +6,8 @@ namespace BrickDuel.Platform.Audio;
 /// </summary>
 public sealed class RecordingAudioBackend : IAudioBackend
 {
-    private readonly List<PlayedSound> _played = [];
+    // Sized for many levels of sounds, so that recording them does not show as the game allocating.
+    private readonly List<PlayedSound> _played = new(16384);
     private readonly Dictionary<int, (float Remaining, bool Loop)> _voices = [];
     private readonly List<int> _stepping = [];
     private readonly Func<int> _frame;

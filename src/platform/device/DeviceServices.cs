@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using BrickDuel.Platform.Diagnostics;
 
@@ -52,6 +53,26 @@ public sealed class DeviceServices
         Log.Info("Open URL (not supported here): " + url);
         return false;
     };
+
+    /// <summary>
+    /// Raised on the game's thread for a link whose opener started but then gave up (no browser,
+    /// a failed exit), with the address as it was asked for.
+    /// </summary>
+    public event Action<string>? UrlFailed;
+
+    private readonly ConcurrentQueue<(string Url, string Reason)> _failedUrls = new();
+
+    /// <summary>An opener's late failure, from any thread; <see cref="UrlFailed"/> tells the game in the next frame.</summary>
+    public void ReportUrlFailed(string url, string reason) => _failedUrls.Enqueue((url, reason));
+
+    internal void DispatchUrlFailures()
+    {
+        while (_failedUrls.TryDequeue(out var failed))
+        {
+            Log.Warning($"The link did not open ({failed.Reason}): {failed.Url}");
+            UrlFailed?.Invoke(failed.Url);
+        }
+    }
 
     public Action<long> Vibrator { get; set; } = _ => { };
 

@@ -17,6 +17,20 @@ public abstract class Collider2D : Behaviour
 
     protected abstract bool ContainsLocal(Vector2 local);
 
+    private Vector2 _templateOffset;
+
+    protected internal override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        _templateOffset = Offset;
+    }
+
+    protected internal override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        Offset = _templateOffset;
+    }
+
     protected override void OnEnable() => Engine.Current?.Render.Colliders.Add(this);
 
     protected override void OnDisable() => Engine.Current?.Render.Colliders.Remove(this);

@@ -20,6 +20,7 @@ public abstract class Behaviour : Component
     internal int Slot = -1; // index in the engine's behaviour list, so a destroy finds it at once
     internal bool IsLive; // OnEnable has run and OnDisable has not
     internal readonly List<Routine> Routines = [];
+    private bool _templateEnabled = true;
 
     public bool Enabled
     {
@@ -33,6 +34,27 @@ public abstract class Behaviour : Component
     }
 
     public bool IsActiveAndEnabled => IsLive;
+
+    protected internal override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        _templateEnabled = _enabled;
+    }
+
+    protected internal override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        _enabled = _templateEnabled;
+    }
+
+    /// <summary>Forgets that the lifecycle ran, so a reused copy wakes and starts again as a new one would.</summary>
+    internal void ForgetLifecycle()
+    {
+        Awoken = false;
+        Started = false;
+        StartQueued = false;
+        IsLive = false;
+    }
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }

@@ -34,4 +34,13 @@ public abstract class Component : EngineObject
 
     /// <summary>Follows the object's active-in-hierarchy state.</summary>
     internal virtual void InternalActiveChanged(bool active) { }
+
+    /// <summary>
+    /// A reusable copy has just been built: remember whatever later use may change, so that
+    /// <see cref="RestoreTemplateState"/> can make the component as it was built. Overrides call the base.
+    /// </summary>
+    protected internal virtual void CaptureTemplateState() { }
+
+    /// <summary>The reusable copy goes back to its pool: put back what was captured. Overrides call the base.</summary>
+    protected internal virtual void RestoreTemplateState() { }
 }

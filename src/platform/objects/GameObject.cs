@@ -11,6 +11,14 @@ public sealed class GameObject : EngineObject
     private bool _activeInHierarchy;
     private string _name;
 
+    // A part of a reusable copy (see Templates.InstantiateReusable) knows the copy's root and what it was built as.
+    internal GameObject? ReuseRoot;
+    internal IObjectRecycler? Recycler;
+    private bool _templateActive;
+    private int _templateLayer;
+    private string _templateName = "";
+    private int _templateComponents;
+
     public GameObject(string name = "GameObject") : this(name, rect: false) { }
 
     private GameObject(string name, bool rect)
@@ -65,6 +73,7 @@ public sealed class GameObject : EngineObject
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
+        Transform.NoteDrawChange();
         RefreshActive();
     }
 
@@ -77,6 +86,7 @@ public sealed class GameObject : EngineObject
 
     public T AddComponent<T>(T component) where T : Component
     {
+        MarkNotReusable();
         if (component.IsAttached) throw new InvalidOperationException("Component already attached.");
         if (component is Transform) throw new InvalidOperationException("An object has exactly one Transform.");
         component.Attach(this);
@@ -189,6 +199,49 @@ public sealed class GameObject : EngineObject
     }
 
     internal void RemoveComponentRecord(Component c) => _components.Remove(c);
+
+    /// <summary>Whether this object is the root of a reusable copy that can still go back to its pool.</summary>
+    public bool IsReusable => ReuseRoot == this && Recycler is not null;
+
+    /// <summary>Whether this is a reusable copy waiting in its pool.</summary>
+    public bool IsIdle => IsReusable && IsRetired;
+
+    /// <summary>A copy whose made-up parts changed (a part or component destroyed, one added) is not reused.</summary>
+    internal void MarkNotReusable()
+    {
+        if (ReuseRoot is { } root) root.Recycler = null;
+    }
+
+    /// <summary>Makes this object and its descendants parts of the reusable copy under <paramref name="root"/>.</summary>
+    internal void CaptureTemplateState(GameObject root)
+    {
+        ReuseRoot = root;
+        _templateActive = _activeSelf;
+        _templateLayer = Layer;
+        _templateName = _name;
+        _templateComponents = _components.Count;
+        for (int i = 0; i < _components.Count; i++) _components[i].CaptureTemplateState();
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.CaptureTemplateState(root);
+    }
+
+    /// <summary>Whether this part has exactly the components it was built with.</summary>
+    internal bool HasTemplateComponents => _components.Count == _templateComponents;
+
+    /// <summary>Back to the built state; the object must be inactive in the hierarchy, so that nothing is told.</summary>
+    internal void RestoreTemplateState()
+    {
+        _activeSelf = _templateActive;
+        Layer = _templateLayer;
+        _name = _templateName;
+        for (int i = 0; i < _components.Count; i++) _components[i].RestoreTemplateState();
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (child.ReuseRoot == ReuseRoot) child.RestoreTemplateState();
+        }
+    }
 
     public static GameObject? Find(string name) => Engine.Current?.Scenes.FindObject(name);
 }

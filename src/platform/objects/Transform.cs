@@ -16,6 +16,19 @@ public class Transform : Component
     private readonly List<Transform> _children = [];
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
+    private Vector3 _templatePosition;
+    private Quaternion _templateRotation = Quaternion.Identity;
+    private Vector3 _templateScale = Vector3.One;
+
+    /// <summary>
+    /// Counts changes to what this subtree draws and where (its transforms, what is active and
+    /// live, texts); kept up to date on every ancestor, so that what a subtree covered on the screen
+    /// can be reused while the count and the subtree's own placement stay the same.
+    /// </summary>
+    internal int DrawRevision;
+
+    /// <summary>What the interface composer remembers of this subtree between frames.</summary>
+    internal Render.Compose.SubtreeExtent? ComposedExtent;
 
     public Transform? Parent
     {
@@ -119,6 +132,7 @@ public class Transform : Component
         Vector3 worldScale = LossyScale;
 
         bool wasRoot = _parent is null;
+        _parent?.NoteDrawChange();
         _parent?._children.Remove(this);
         _parent = newParent;
         newParent?._children.Add(this);
@@ -184,10 +198,29 @@ public class Transform : Component
 
     internal void DetachFromParentSilently()
     {
+        _parent?.NoteDrawChange();
         _parent?._children.Remove(this);
         _parent = null;
         _worldDirty = true;
         OnParentChanged();
+    }
+
+    protected internal override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        _templatePosition = _localPosition;
+        _templateRotation = _localRotation;
+        _templateScale = _localScale;
+    }
+
+    protected internal override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        _localPosition = _templatePosition;
+        _localRotation = _templateRotation;
+        _localScale = _templateScale;
+        _worldDirty = false;
+        MarkDirty();
     }
 
     /// <summary>Called when the transform has moved to another parent (or to none).</summary>
@@ -195,8 +228,21 @@ public class Transform : Component
 
     protected internal void MarkDirty()
     {
+        NoteDrawChange();
+        MarkWorldDirty();
+    }
+
+    /// <summary>Something this subtree draws has changed: every enclosing subtree has changed too.</summary>
+    internal void NoteDrawChange()
+    {
+        for (var t = this; t is not null; t = t._parent) t.DrawRevision++;
+    }
+
+    // The children follow their parent's move; only where the change began counts it, once.
+    private void MarkWorldDirty()
+    {
         if (_worldDirty) return;
         _worldDirty = true;
-        for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkWorldDirty();
     }
 }

@@ -79,6 +79,23 @@ public sealed class ParticleSystem : Renderer
         return (Color.Lerp(StartColor, EndColor, t), p.Size * (1f + (EndSizeFactor - 1f) * t));
     }
 
+    private (Sprite? Sprite, Color StartColor, Color EndColor, int Burst) _template;
+
+    protected internal override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        _template = (Sprite, StartColor, EndColor, Burst);
+    }
+
+    /// <summary>A reused burst has no particles left and fires again when it is next enabled.</summary>
+    protected internal override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        (Sprite, StartColor, EndColor, Burst) = _template;
+        _count = 0;
+        _playedOnce = false;
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -12,6 +12,20 @@ public abstract class Renderer : Behaviour
     /// <summary>Whether it is drawn at all (a disabled renderer is not).</summary>
     public bool IsVisible => IsActiveAndEnabled;
 
+    private (int SortingOrder, Material? Material) _template;
+
+    protected internal override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        _template = (SortingOrder, Material);
+    }
+
+    protected internal override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        (SortingOrder, Material) = _template;
+    }
+
     protected override void OnEnable() => Engine.Current?.Render.Renderers.Add(this);
 
     protected override void OnDisable() => Engine.Current?.Render.Renderers.Remove(this);

@@ -16,6 +16,20 @@ public sealed class SpriteRenderer : Renderer
     public bool FlipY { get; set; }
     public SpriteDrawMode DrawMode { get; set; }
 
+    private (Sprite? Sprite, Color Color, bool FlipX, bool FlipY, SpriteDrawMode DrawMode, Vector2? Size) _template;
+
+    protected internal override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        _template = (Sprite, Color, FlipX, FlipY, DrawMode, _size);
+    }
+
+    protected internal override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        (Sprite, Color, FlipX, FlipY, DrawMode, _size) = _template;
+    }
+
     /// <summary>The drawn size in local units: the sprite's own size unless set (sliced drawing).</summary>
     public Vector2 Size
     {

@@ -63,6 +63,7 @@ internal sealed class SceneData(int handle, string name, int buildIndex)
     public readonly int Handle = handle;
     public readonly string Name = name;
     public readonly int BuildIndex = buildIndex;
-    public readonly List<GameObject> Roots = [];
+    // Room for a stage's bricks and effects, which stand at the root, so that they come and go without growing it.
+    public readonly List<GameObject> Roots = new(256);
     public SceneState State = SceneState.Loading;
 }

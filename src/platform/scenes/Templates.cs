@@ -35,7 +35,69 @@ public sealed class Templates
     public GameObject? Instantiate(Template? template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         InstantiateCore(template, parent, position, rotation);
 
-    private static GameObject? InstantiateCore(Template? template, Transform? parent, Vector3? position, Quaternion? rotation)
+    /// <summary>
+    /// Builds a reusable copy of the template under the parent, inactive and not yet awake: it
+    /// wakes when activated, and when destroyed it goes to the recycler instead of away, as the
+    /// template built it (see <see cref="IObjectRecycler"/>). Its name is set before that state is kept.
+    /// </summary>
+    public GameObject? InstantiateReusable(Template? template, Transform? parent, IObjectRecycler recycler, string? name = null)
+    {
+        var engine = Engine.Current;
+        if (template is null || engine is null) return null;
+        engine.BeginDeferredAwake();
+        GameObject? root = null;
+        try
+        {
+            root = template.Build();
+            root.SourceTemplate = template;
+            root.Name = name ?? (root.Name is "" or "GameObject" ? NameOf(template.Path) : root.Name);
+            root.SetActive(false);
+            if (parent is not null && parent.IsAlive) root.Transform.SetParent(parent, false);
+            engine.MakeReusable(root, recycler);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Building template \"{template.Path}\"");
+            if (root is not null) engine.DestroyImmediate(root);
+            root = null;
+        }
+        finally
+        {
+            engine.EndDeferredAwake();
+        }
+        return root;
+    }
+
+    /// <summary>
+    /// Hands out a reusable copy (one waiting in its pool, or one just handed out and not yet
+    /// activated): it reads as alive again and stays inactive under the parent (at the root of the
+    /// scene new objects go to without one) for the caller to place and activate. Anything else is
+    /// left alone.
+    /// </summary>
+    public static bool Reissue(GameObject? copy, Transform? parent)
+    {
+        var engine = Engine.Current;
+        if (copy is null || engine is null || !copy.IsReusable || copy.IsDestroyed || copy.ActiveSelf) return false;
+        engine.Reissue(copy, parent);
+        return true;
+    }
+
+    /// <summary>Sends a reusable copy in use back to its recycler now, as its destruction would at the end of the frame.</summary>
+    public static bool Retire(GameObject? copy) => copy is not null && Engine.Current is { } engine && engine.RetireNow(copy);
+
+    /// <summary>
+    /// A copy of a live object as it stands now, under a parent: built by the template it came
+    /// from, then given the original's current state before any of its components is created
+    /// (see <see cref="ObjectCopy"/>). Nothing for an object that no template made.
+    /// </summary>
+    public GameObject? Copy(GameObject? original, Transform? parent = null)
+    {
+        if (original is null || !original.IsAlive || original.SourceTemplate is not { } template) return null;
+        return InstantiateCore(template, parent, null, null, copy => ObjectCopy.Apply(original, copy));
+    }
+
+    private static GameObject? InstantiateCore(Template? template, Transform? parent, Vector3? position, Quaternion? rotation,
+        Action<GameObject>? beforeCreation = null)
     {
         var engine = Engine.Current;
         if (template is null || engine is null) return null;
@@ -49,6 +111,7 @@ public sealed class Templates
             if (parent is not null && parent.IsAlive) root.Transform.SetParent(parent, false);
             if (rotation is { } r) root.Transform.Rotation = r;
             if (position is { } p) root.Transform.Position = p;
+            beforeCreation?.Invoke(root);
         }
         catch (Exception e)
         {

@@ -17,7 +17,21 @@ public abstract class Graphic : Behaviour
     /// <summary>A multiplier applied on top of <see cref="Color"/>, set by buttons for their pressed look.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    private (Color Color, bool RaycastTarget, Material? Material, Color Tint) _template;
+
     public RectTransform? RectTransform => Transform as RectTransform;
+
+    protected internal override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        _template = (Color, RaycastTarget, Material, Tint);
+    }
+
+    protected internal override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        (Color, RaycastTarget, Material, Tint) = _template;
+    }
 
     public Canvas? Canvas => GetComponentInParent<Canvas>();
 }

@@ -27,4 +27,18 @@ public sealed class Image : Graphic
         get => _fillAmount;
         set => _fillAmount = Math.Clamp(value, 0f, 1f);
     }
+
+    private (Sprite? Sprite, ImageType Type, FillMethod FillMethod, int FillOrigin, bool FillClockwise, bool PreserveAspect, float FillAmount) _template;
+
+    protected internal override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        _template = (Sprite, Type, FillMethod, FillOrigin, FillClockwise, PreserveAspect, _fillAmount);
+    }
+
+    protected internal override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        (Sprite, Type, FillMethod, FillOrigin, FillClockwise, PreserveAspect, _fillAmount) = _template;
+    }
 }

@@ -17,6 +17,7 @@ public sealed class RectTransform : Transform
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100, 100);
     private float _z;
+    private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 AnchoredPosition, Vector2 SizeDelta, float Z) _template;
 
     // The size, kept until this rectangle's or an enclosing one's size could have changed.
     private Vector2 _size;
@@ -104,6 +105,19 @@ public sealed class RectTransform : Transform
         var min = pr.Min + pr.Size * _anchorMin;
         var max = pr.Min + pr.Size * _anchorMax;
         return min + (max - min) * _pivot;
+    }
+
+    protected internal override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        _template = (_anchorMin, _anchorMax, _pivot, _anchoredPosition, _sizeDelta, _z);
+    }
+
+    protected internal override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        (_anchorMin, _anchorMax, _pivot, _anchoredPosition, _sizeDelta, _z) = _template;
+        Resized();
     }
 
     // A size change moves every child that is anchored to this rectangle.

@@ -10,5 +10,16 @@ public class Shadow : Behaviour
     public Color EffectColor { get; set; } = new(0, 0, 0, 0.5f);
 
     /// <summary>Offset in canvas units, y up.</summary>
-    public Vector2 EffectDistance { get; set; } = new(3, -3);
+    public Vector2 EffectDistance
+    {
+        get => _effectDistance;
+        set
+        {
+            if (value == _effectDistance) return;
+            _effectDistance = value;
+            if (IsAttached) Transform.NoteDrawChange(); // it reaches elsewhere
+        }
+    }
+
+    private Vector2 _effectDistance = new(3, -3);
 }

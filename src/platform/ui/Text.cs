@@ -28,10 +28,31 @@ public sealed class Text : Graphic
     public float MinFontSize { get => _minFontSize; set => Set(ref _minFontSize, value); }
     public float LineSpacing { get => _lineSpacing; set => Set(ref _lineSpacing, value); }
 
+    private (string Value, float FontSize, TextAnchor Alignment, bool Wrap, bool BestFit, float MinFontSize, float LineSpacing) _template;
+
+    protected internal override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        _template = (_value, _fontSize, _alignment, _wrap, _bestFit, _minFontSize, _lineSpacing);
+    }
+
+    protected internal override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        Value = _template.Value;
+        FontSize = _template.FontSize;
+        Alignment = _template.Alignment;
+        Wrap = _template.Wrap;
+        BestFit = _template.BestFit;
+        MinFontSize = _template.MinFontSize;
+        LineSpacing = _template.LineSpacing;
+    }
+
     private void Set<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         Revision++;
+        if (IsAttached) Transform.NoteDrawChange();
     }
 }

@@ -69,6 +69,54 @@ public class MapLayoutTests
         }
     }
 
+    // The trail's dots that show are whole inside the map's window and under neither the start
+    // button nor the level pill; the markers' own trails to the current and the next level still
+    // show most of their dots.
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(9, false)]
+    [InlineData(28, false)]
+    [InlineData(2, true)]
+    [InlineData(9, true)]
+    public void The_trail_shows_no_dot_under_the_start_button_or_the_level_pill_or_cut_by_the_window(int stage, bool cleared)
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt("StageIndex", stage);
+        if (cleared) preferences.SetString("Memorize.LevelClear", "");
+        using var game = Ui.MainScreen(preferences);
+        game.Step(2);
+
+        var start = Ui.Find("ButtonStart").Transform;
+        var covers = new[] { ("start button", Screen(start)), ("level pill", Screen(start.Parent!.Find("Level")!)) };
+        var window = Screen(LevelMap.This!.Transform.Find("Window")!);
+        int current = LevelBase.GetCurrentLevelIndex() + 1 - (cleared ? 1 : 0);
+        int hidden = 0;
+        foreach (var marker in LevelMap.This.GetComponentsInChildren<MapMarker>())
+        {
+            var dots = marker.m_trail!.GetComponentsInChildren<Image>();
+            int shown = 0;
+            foreach (var dot in dots)
+            {
+                if (!dot.Enabled)
+                {
+                    hidden++;
+                    continue;
+                }
+                shown++;
+                var rect = Screen(dot.Transform);
+                string what = $"a dot of level {marker.nLevel}'s trail at {rect}";
+                Assert.True(Inside(window, rect) || !Overlap(window, rect), $"{what} is cut by the map's window {window}");
+                foreach (var (name, other) in covers)
+                    Assert.False(Overlap(rect, other), $"{what} is under the {name} at {other}");
+            }
+            if (marker.nLevel == current || marker.nLevel == current + 1)
+                Assert.True(shown >= 3, $"level {marker.nLevel}'s trail shows only {shown} of {dots.Length} dots");
+        }
+        // Something was in the way, or this table would not need the keeper.
+        if (stage > 1) Assert.True(hidden > 0);
+    }
+
     // What a marker shows: its badge, and its glow, star and tags while they are on.
     private static IEnumerable<(string, Rect)> Parts(MapMarker marker)
     {
@@ -80,7 +128,7 @@ public class MapLayoutTests
     }
 
     // An element's rectangle in screen pixels, scaled as it is drawn.
-    private static Rect Screen(Transform t)
+    internal static Rect Screen(Transform t)
     {
         var rt = (RectTransform)t;
         var canvas = rt.GetComponentInParent<Canvas>()!;
@@ -91,9 +139,9 @@ public class MapLayoutTests
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    private static bool Inside(Rect outer, Rect inner) =>
+    internal static bool Inside(Rect outer, Rect inner) =>
         inner.XMin >= outer.XMin - 0.5f && inner.YMin >= outer.YMin - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
 
-    private static bool Overlap(Rect a, Rect b) =>
+    internal static bool Overlap(Rect a, Rect b) =>
         a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 }

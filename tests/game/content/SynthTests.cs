@@ -97,6 +97,24 @@ public sealed class SynthTests
         Assert.InRange(after / before, minGain, maxGain);
     }
 
+    [Theory]
+    [InlineData(0.01f)] // inside the loop
+    [InlineData(0.07f)] // running past its end, round to its start
+    public void A_tone_rendered_into_a_loop_adds_what_mixing_in_its_rendered_copy_adds(float at)
+    {
+        var tone = new Tone(Oscillator.Midi(69), 0.05f) { Wave = Oscillator.Harmonics(1f, 0.3f), Envelope = Envelope.Strike(0.05f, 0.004f), Gain = 0.4f };
+        var direct = SampleBuffer.Noise(0.1f, 7);
+        var mixed = SampleBuffer.Noise(0.1f, 7);
+        int offset = (int)MathF.Round(at * Rate);
+
+        direct.MixWrapped(tone, offset, 0.5f);
+        var note = SampleBuffer.Render(tone).Samples;
+        for (int i = 0; i < note.Length; i++) mixed.Samples[(offset + i) % mixed.Samples.Length] += 0.5f * note[i];
+
+        Assert.Equal(mixed.Samples, direct.Samples);
+        Assert.NotEqual(SampleBuffer.Noise(0.1f, 7).Samples, direct.Samples);
+    }
+
     [Fact]
     public void Noise_repeats_for_a_seed_and_differs_between_seeds()
     {

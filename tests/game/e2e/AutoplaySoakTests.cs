@@ -75,8 +75,10 @@ public class AutoplaySoakTests(ITestOutputHelper output)
         return n;
     }
 
+    // Copies waiting in the object pools are kept on purpose (a larger board prepares more of them).
     private static int Count(Transform t)
     {
+        if (t.GameObject.IsIdle) return 0;
         int n = 1;
         for (int i = 0; i < t.ChildCount; i++) n += Count(t.GetChild(i));
         return n;

@@ -25,23 +25,70 @@ public sealed class LevelLedger
         _stage = stage;
         var templates = stage.Game.Engine.Templates;
         var brick = templates.Load(GridBehaviour.BRICK_TEMPLATE);
+        // Copies of these templates are made ahead and reused, so each use is told by a probe built
+        // into the template: it wakes with every use and hears of its end.
         templates.Register(GridBehaviour.BRICK_TEMPLATE, () =>
         {
             var go = templates.Instantiate(brick)!;
-            _bricks.Add(go.GetComponent<BrickBehaviour>()!);
+            var probe = go.AddComponent<UseProbe>();
+            probe.Began = p =>
+            {
+                var used = p.GetComponent<BrickBehaviour>()!;
+                _bricks.Add(used);
+                p.Ended = _ =>
+                {
+                    if (!Decided && used.Grid() != null) ClearedInPlay++;
+                };
+            };
             return go;
         });
         templates.Register(ScorePointTemplate.PATH, () =>
         {
             var go = ScorePointTemplate.Build();
-            var point = go.GetComponent<ScorePointBehaviour>()!;
-            Points.Add(point);
-            if (!Decided) PointsInPlay++;
+            var probe = go.AddComponent<UseProbe>();
+            probe.Began = p =>
+            {
+                var use = new PointUse(p.GetComponent<ScorePointBehaviour>()!);
+                p.Ended = _ => use.End();
+                Points.Add(use);
+                if (!Decided) PointsInPlay++;
+            };
             return go;
         });
     }
 
-    public List<ScorePointBehaviour> Points { get; } = [];
+    /// <summary>Hears each use of an object, from its waking to its end.</summary>
+    private sealed class UseProbe : BrickDuel.Platform.Objects.Behaviour
+    {
+        public Action<UseProbe>? Began;
+        public Action<UseProbe>? Ended;
+
+        protected override void Awake() => Began?.Invoke(this);
+
+        protected override void OnDestroy()
+        {
+            Ended?.Invoke(this);
+            Ended = null;
+        }
+    }
+
+    /// <summary>One score point from its making to its delivery, with whom it was for.</summary>
+    public sealed class PointUse(ScorePointBehaviour point)
+    {
+        private HostBehaviour? _host;
+
+        public bool InFlight { get; private set; } = true;
+
+        public HostBehaviour? Host() => InFlight ? point.Host() : _host;
+
+        public void End()
+        {
+            _host = point.Host();
+            InFlight = false;
+        }
+    }
+
+    public List<PointUse> Points { get; } = [];
 
     public int PointsInPlay { get; private set; }
 
@@ -78,7 +125,7 @@ public sealed class LevelLedger
     {
         int n = 0;
         foreach (var p in Points)
-            if (p.IsAlive) n++;
+            if (p.InFlight) n++;
         return n;
     }
 
@@ -101,7 +148,6 @@ public sealed class LevelLedger
             var brick = _bricks[i];
             if (!brick.IsAlive)
             {
-                if (brick.Grid() != null) ClearedInPlay++;
                 _bricks.RemoveAt(i);
                 continue;
             }

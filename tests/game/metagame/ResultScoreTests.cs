@@ -60,6 +60,10 @@ public class ResultScoreTests
         // The scoreboard itself took the sweep's points.
         BrickDuel.Game.Turns.HostBehaviour winnerHost = playerWins ? turns.Player()! : turns.Com()!;
         Assert.Equal((playerWins ? player : com) + swept, winnerHost.Score());
+        // What shows through the dim agrees with the card, even when a late point still lands.
+        winnerHost.Score(3);
+        Assert.Equal(player.ToString(), turns.Player()!.ScoreBoard()!.GetValue());
+        Assert.Equal(com.ToString(), turns.Com()!.ScoreBoard()!.GetValue());
     }
 
     [Fact]

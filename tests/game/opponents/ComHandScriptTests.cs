@@ -68,6 +68,8 @@ public class ComHandScriptTests
 
         Assert.False(f.Hand.IsActive());
         Assert.True(block == null);
+        Assert.Null(CarryTrailBehaviour.This);
+        Assert.Empty(SnappedCells(f));
         f.Board.StepSeconds(3);
         Assert.Equal(0, f.ComBricks());
         Assert.Same(f.Board.Player, f.Board.Turns.Turn());
@@ -175,6 +177,62 @@ public class ComHandScriptTests
         Assert.Equal(target, block.GetPosition());
         At(f, start, 2.817f, () => !f.Hand.IsActive());
         At(f, start, 2.874f, () => f.ComBricks() == 3);
+    }
+
+    [Fact]
+    public void The_carry_shows_where_it_lands_before_it_leaves_and_leaves_a_trail_that_is_gone_by_the_landing()
+    {
+        using var f = new ComHandFixture();
+        Surround(f, 3, 3, -1, -1, 0, -1, 1, -1, -1, 1, 0, 1, 1, 1);
+        string[] landing = ["2 - 3", "3 - 3", "4 - 3"];
+        f.Move(3, 3);
+        f.SecondsUntil(() => DragBlockBehaviour.This != null);
+        var block = DragBlockBehaviour.This!;
+        var pickUp = block.GetPosition();
+        f.SecondsUntil(() => f.Hand.GetPosition() == pickUp && f.Hand.isPush);
+        f.Board.Step();
+
+        // Pressed on the block, still on the pad: the landing cells already show.
+        Assert.Equal(pickUp, block.GetPosition());
+        Assert.Equal(landing, SnappedCells(f));
+        Assert.Null(CarryTrailBehaviour.This);
+
+        f.SecondsUntil(() => f.Hand.Attach() != null);
+        float start = f.Time;
+        var target = new Vector3(f.Pad.vDropPosition, 0);
+        bool trailed = false;
+        while (f.Hand.GetPosition() != target)
+        {
+            f.Board.Step();
+            Assert.True(f.Time - start < 0.333f + 0.05f, "the carry outlasts its 0.333 s");
+            // The cells stay on the target however the block's bricks lie over the board on the way.
+            Assert.Equal(landing, SnappedCells(f));
+            var trail = CarryTrailBehaviour.This;
+            Assert.NotNull(trail);
+            float ahead = Vector3.Distance(block.GetPosition(), target);
+            foreach (var ghost in trail.Ghosts)
+            {
+                if (!ghost.ActiveSelf) continue;
+                trailed = true;
+                Assert.True(Vector3.Distance(ghost.Transform.Position, target) >= ahead - 1e-4f, "a ghost runs ahead of the block");
+            }
+        }
+        Assert.InRange(f.Time - start, 0.333f - 0.05f, 0.333f + 0.05f);
+        Assert.True(trailed);
+
+        f.SecondsUntil(() => f.ComBricks() == 3);
+        Assert.Null(CarryTrailBehaviour.This);
+        Assert.Empty(SnappedCells(f));
+        Assert.DoesNotContain(Platform.Engine.Current!.Scenes.ActiveScene.GetRootGameObjects(), o => o.Name == CarryTrailBehaviour.NAME);
+    }
+
+    private static List<string> SnappedCells(ComHandFixture f)
+    {
+        var cells = new List<string>();
+        foreach (var cell in f.Board.Grid.GetGrids())
+            if (cell != null && cell.IsSnap()) cells.Add(cell.ToString());
+        cells.Sort(StringComparer.Ordinal);
+        return cells;
     }
 
     private static void At(ComHandFixture f, float start, float expected, Func<bool> condition)

@@ -251,6 +251,87 @@ public class CommonScreensTests
         Assert.Single(opened);
     }
 
+    // Both privacy links, the settings view's and the play options', with an opener that fails at
+    // once, one that fails once it has looked for a browser, and one that opens the page.
+    [Theory]
+    [InlineData("settings", "fails", true)]
+    [InlineData("settings", "fails later", true)]
+    [InlineData("settings", "opens", false)]
+    [InlineData("play options", "fails", true)]
+    [InlineData("play options", "fails later", true)]
+    [InlineData("play options", "opens", false)]
+    public void A_privacy_link_that_does_not_open_shows_the_internet_caution(string where, string opener, bool caution)
+    {
+        var asked = new List<string>();
+        using var game = MainScreen([]);
+        game.Engine.Device.UrlOpener = url =>
+        {
+            asked.Add(url);
+            return opener != "fails";
+        };
+        PublishManager.Instance!.PolicyPage = "https://policy.example.org/game";
+        Press(game, PrivacyLink(game, where));
+        game.Step();
+        if (opener == "fails later")
+        {
+            Assert.False(Open(Common.internetCautionScreen));
+            game.Engine.Device.ReportUrlFailed("https://policy.example.org/game", "exit code 3");
+            game.Step();
+        }
+
+        Assert.Equal(["https://policy.example.org/game"], asked);
+        Assert.Equal(caution, Open(Common.internetCautionScreen));
+    }
+
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("play options")]
+    public void A_privacy_page_configured_empty_shows_the_internet_caution_and_opens_nothing(string where)
+    {
+        var asked = new List<string>();
+        using var game = MainScreen(asked);
+        PublishManager.Instance!.PolicyPage = "";
+        Press(game, PrivacyLink(game, where));
+        game.Step();
+
+        Assert.Empty(asked);
+        Assert.True(Open(Common.internetCautionScreen));
+    }
+
+    [Fact]
+    public void A_late_failure_of_a_link_the_game_did_not_ask_for_as_a_page_shows_nothing()
+    {
+        using var game = MainScreen([]);
+        Assert.True(PublishManager.OpenPolicyPage());
+        game.Engine.Device.ReportUrlFailed("mailto:help@example.test", "exit code 3");
+        game.Step();
+        Assert.False(Open(Common.internetCautionScreen));
+
+        // A page's failure is told once: the same report again finds nothing waiting.
+        game.Engine.Device.ReportUrlFailed(PublishManager.Instance!.PolicyPage, "exit code 3");
+        game.Step();
+        Assert.True(Open(Common.internetCautionScreen));
+        Common.internetCautionScreen!.OnClickOkButton();
+        game.Engine.Device.ReportUrlFailed(PublishManager.Instance!.PolicyPage, "exit code 3");
+        game.Step();
+        Assert.False(Open(Common.internetCautionScreen));
+    }
+
+    private static BrickDuel.Platform.Objects.Behaviour PrivacyLink(GameFixture game, string where)
+    {
+        if (where == "settings")
+        {
+            ViewConfig.ON();
+            game.Step();
+            return Ui.InConfig("Card/Privacy").GetComponent<ButtonSetting>()!;
+        }
+        ViewPlay.ON();
+        game.Step();
+        ViewPlay.This!.GetComponentInChildren<ButtonPlayOption>()!.Click();
+        game.Host.StepSeconds(0.5);
+        return ViewPlayOption.This!.GetComponentInChildren<ButtonPrivacyPolicy>()!;
+    }
+
     [Fact]
     public void The_more_button_opens_the_services_panel_whose_sound_button_mutes_the_music()
     {

@@ -42,7 +42,8 @@ public class ObjectManagerTests
         ObjectManager.Push(spark);
         var pool = ObjectManager.objectPool["Spark"];
         Assert.Equal(2, pool.Instaces.Count);
-        Assert.Equal(1, pool.Instaces.Count(o => o == spark));
+        // An idle copy reads as destroyed to ==, so the entries are told apart by identity.
+        Assert.Equal(1, pool.Instaces.Count(o => ReferenceEquals(o, spark)));
         Assert.Same(pool.Parent, spark.Transform.Parent);
         Assert.False(spark.ActiveSelf);
     }

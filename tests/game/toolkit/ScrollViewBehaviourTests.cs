@@ -58,6 +58,25 @@ public class ScrollViewBehaviourTests
     }
 
     [Fact]
+    public void A_copy_of_the_sample_shows_the_sample_as_it_stands_and_a_row_by_path_the_template()
+    {
+        using var game = new FrameworkFixture();
+        var list = List(game);
+        var text = list.m_sample!.GetComponent<Text>()!;
+        text.Value = "changed at run time";
+        ((RectTransform)list.m_sample.Transform).SizeDelta = new System.Numerics.Vector2(0, 150);
+
+        var copy = list.Create("")!;
+        var fresh = list.Create("Row")!;
+
+        Assert.Equal("changed at run time", copy.GetComponent<Text>()!.Value);
+        Assert.Equal(new System.Numerics.Vector2(0, 150), ((RectTransform)copy.Transform).SizeDelta);
+        Assert.True(copy.GameObject.ActiveInHierarchy);
+        Assert.False(list.m_sample.ActiveSelf);
+        Assert.Equal("", fresh.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
     public void Rows_come_from_a_template_by_path_and_a_row_without_a_marker_returns_nothing()
     {
         using var game = new FrameworkFixture();

@@ -101,7 +101,7 @@ public static class GameSprites
     public static Sprite Create(string path) =>
         s_byPath.TryGetValue(path, out var r) ? r.Make() : throw new KeyNotFoundException($"No sprite is made at \"{path}\".");
 
-    /// <summary>Forgets the drawn sprites, so the next engine draws its own.</summary>
+    /// <summary>Forgets the drawn sprites, so that the next use draws them again.</summary>
     public static void Reset()
     {
         lock (s_lock) s_made.Clear();

@@ -5,7 +5,7 @@ using BrickDuel.Platform;
 
 namespace BrickDuel.Game.Content.Drawing;
 
-/// <summary>The drawing pads' templates: the player's pad, a pad of the base kind, and the reset button.</summary>
+/// <summary>The drawing pads' templates: the player's pad, a pad of the base kind, the reset button and the dragged block.</summary>
 public static class DrawingTemplates
 {
     public static void Register(Engine engine)
@@ -14,5 +14,6 @@ public static class DrawingTemplates
         templates.Register(DrawPadTemplate.PLAYER_PATH, () => DrawPadTemplate.Build<PlayerDrawPanelController>(DrawPadTemplate.PLAYER_PATH, Vector3.Zero, Palette.Player).GameObject);
         templates.Register(DrawPadTemplate.PATH, () => DrawPadTemplate.Build<DrawPanelController>(DrawPadTemplate.PATH, Vector3.Zero, Palette.Computer).GameObject);
         templates.Register(DrawResetButtonTemplate.PATH, DrawResetButtonTemplate.Build);
+        templates.Register(DragBlockTemplate.PATH, DragBlockTemplate.Build);
     }
 }

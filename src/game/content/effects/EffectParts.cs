@@ -38,7 +38,8 @@ internal static class EffectParts
         go.Transform.LocalScale = scale;
         go.AddComponent(new SpriteRenderer { Sprite = sprite, Color = color, SortingOrder = EffectStyle.SortingOrder - 1 });
         go.AddComponent(new ScaleCurveBehaviour { m_Scale = scale, m_curve = GrowOut, m_Speed = 1f / time });
-        go.AddComponent(new SpriteFadeBehaviour { m_Speed = 1f / time, fPow = 2f, nEndAction = END_ACTION.DESTROY });
+        // Faded out it draws nothing; it stays so that a reused effect has its glow again.
+        go.AddComponent(new SpriteFadeBehaviour { m_Speed = 1f / time, fPow = 2f, nEndAction = END_ACTION.NOTHING });
         return go;
     }
 }

@@ -10,10 +10,18 @@ namespace BrickDuel.Game.Content.Effects;
 /// </summary>
 public sealed class EffectRunBehaviour : Behaviour
 {
-    private readonly List<ParticleSystem> m_bursts = [];
-    private readonly List<MotionBehaviour> m_motions = [];
+    // Sized for the largest effect, so that a reused one fills them without growing them.
+    private readonly List<ParticleSystem> m_bursts = new(16);
+    private readonly List<MotionBehaviour> m_motions = new(16);
 
     public IReadOnlyList<ParticleSystem> Bursts => m_bursts;
+
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        m_bursts.Clear();
+        m_motions.Clear();
+    }
 
     protected override void Start()
     {

@@ -9,6 +9,20 @@ public sealed class SpriteFadeBehaviour : MotionBehaviour
     public SpriteRenderer? m_renderer;
     public float fFrom;
 
+    private (SpriteRenderer? Renderer, float From) m_template;
+
+    protected override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        m_template = (m_renderer, fFrom);
+    }
+
+    protected override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        (m_renderer, fFrom) = m_template;
+    }
+
     protected override void Initialize()
     {
         m_renderer = GetComponent<SpriteRenderer>();

@@ -47,6 +47,10 @@ public static class LevelMapScene
         var translate = list.GameObject.AddComponent<TranslateBehaviour>();
         translate.isAnchored = true;
 
+        var clearance = canvas.AddComponent<TrailClearance>();
+        clearance.m_window = window;
+        clearance.m_list = list;
+
         // Last, so that the list exists when the map fills it.
         canvas.AddComponent<LevelMap>().m_gridbehaviour = translate;
     }

@@ -59,6 +59,7 @@ public static class MainView
         var label = S.Centred("Label", pill, new Vector2(0, 2), LevelSize);
         S.Label(label, "LEVEL 01", LevelFont, Palette.Cream);
         label.GameObject.AddComponent<LevelLabel>();
+        pill.GameObject.AddComponent<Map.MapCover>();
     }
 
     private static void StartButton(RectTransform root)
@@ -73,6 +74,7 @@ public static class MainView
         S.Heading(veryhard, "VERY HARD", StartFont * 0.72f, Palette.Cream, Palette.Ink);
         veryhard.GameObject.SetActive(false);
 
+        button.GameObject.AddComponent<Map.MapCover>();
         var start = button.GameObject.AddComponent<ButtonStart>();
         start.m_normal_level = normal.GameObject;
         start.m_veryhard_level = veryhard.GameObject;

@@ -41,8 +41,11 @@ public static class MenuStyle
     public const float RibbonWidth = 620;
     public const float TopBarHeight = 230;
     public const float BottomBarHeight = 250;
-    /// <summary>The space left between the two bars for the sliding pages, below the wallet row under the top bar.</summary>
-    public const float PageTop = TopBarHeight + 90, PageBottom = BottomBarHeight + 10;
+    /// <summary>
+    /// The space left between the two bars for the sliding pages, below the wallet row under the
+    /// top bar and above the tab dots that sit on the bottom bar.
+    /// </summary>
+    public const float PageTop = TopBarHeight + 90, PageBottom = BottomBarHeight + 80;
 
     // --- builders ------------------------------------------------------------------------------
 

@@ -1,3 +1,4 @@
+using BrickDuel.Game.Content.Sounds.Synth;
 using BrickDuel.Platform.Audio;
 using BrickDuel.Platform.Scenes;
 using N = BrickDuel.Game.Content.Sounds.SoundNames;
@@ -60,6 +61,47 @@ public static class GameSounds
             if (!s_made.TryGetValue(name, out var clip)) s_made[name] = clip = Create(name);
             return clip;
         }
+    }
+
+    /// <summary>
+    /// Starts making every clip not made yet on worker threads, each on its own, so that loading
+    /// them hands out clips at once and only a clip played before it is done waits for it.
+    /// </summary>
+    public static void SynthesiseInBackground()
+    {
+        lock (s_lock)
+        {
+            foreach (var name in Names)
+            {
+                if (s_made.ContainsKey(name)) continue;
+                string n = name;
+                s_made[name] = new AudioClip(name, Task.Run(() => Samples(n)), SampleBuffer.DefaultRate);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Hands out every clip not made yet as one made the first time its samples are wanted: with
+    /// no sound device, none ever is, and the start-up spends nothing on them.
+    /// </summary>
+    public static void SynthesiseWhenHeard()
+    {
+        lock (s_lock)
+        {
+            foreach (var name in Names)
+            {
+                if (s_made.ContainsKey(name)) continue;
+                string n = name;
+                s_made[name] = new AudioClip(name, () => Samples(n), SampleBuffer.DefaultRate);
+            }
+        }
+    }
+
+    private static float[] Samples(string name)
+    {
+        var clip = Create(name);
+        if (clip.SampleRate != SampleBuffer.DefaultRate) throw new InvalidOperationException($"\"{name}\" is made at {clip.SampleRate} Hz, not {SampleBuffer.DefaultRate}.");
+        return clip.Samples;
     }
 
     /// <summary>A newly made clip, not shared.</summary>

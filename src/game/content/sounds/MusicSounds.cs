@@ -61,7 +61,7 @@ internal static class MusicSounds
         return Finish(b, SoundNames.MusicDuel);
     }
 
-    private static void Fold(SampleBuffer loop, Tone tone, float at) => FoldMix(loop, SampleBuffer.Render(tone, loop.SampleRate), at, 1f);
+    private static void Fold(SampleBuffer loop, Tone tone, float at) => loop.MixWrapped(tone, (int)MathF.Round(at * loop.SampleRate));
 
     // Mixes a note in, wrapping what runs past the loop's end round to its start.
     private static void FoldMix(SampleBuffer loop, SampleBuffer note, float at, float gain)

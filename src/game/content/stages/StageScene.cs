@@ -33,6 +33,7 @@ public static class StageScene
     public static void Build(StageRow row)
     {
         new GameObject("StageCamera").AddComponent<StageCamera>();
+        StagePools.Prepare(row);
 
         var player = new Material("Player Block") { Color = Palette.Player };
         var com = new Material("Com Block") { Color = Palette.Computer };

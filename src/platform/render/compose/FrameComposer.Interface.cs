@@ -14,42 +14,74 @@ public sealed partial class FrameComposer
     // The scissor in force, in whole screen pixels; null while nothing clips.
     private Rect? _clip;
 
+    // The canvas's pixels per canvas unit, across and up: shadows reach this far per unit.
+    private Vector2 _canvasScale;
+
+    // A kept subtree is passed over only when it misses the clip by more than a graphic's own test
+    // allows, so rounding in the sums never hides what that test would draw.
+    private const float SubtreeMargin = 2f;
+
+    private Rect Screen => new(0, 0, _list.Width, _list.Height);
+
     private void DrawCanvas(Canvas canvas, in Matrix4x4 worldToScreen)
     {
         // Effect offsets are in canvas units; this plane turns them into pixels.
         _canvasPlane = ScreenTransform.FromMatrix(canvas.Transform.LocalToWorldMatrix * worldToScreen);
+        _canvasScale = new Vector2(_canvasPlane.AxisX.Length(), _canvasPlane.AxisY.Length());
         _clip = null;
         DrawElement(canvas.Transform, 1f, worldToScreen, isCanvasRoot: true);
     }
 
-    private void DrawElement(Transform t, float alpha, in Matrix4x4 worldToScreen, bool isCanvasRoot = false)
+    // Draws an element and its subtree; returns where on the screen they could have drawn.
+    private ScreenExtent DrawElement(Transform t, float alpha, in Matrix4x4 worldToScreen, bool isCanvasRoot = false)
     {
         var go = t.GameObject;
-        if (!go.ActiveInHierarchy) return;
+        if (!go.ActiveInHierarchy) return ScreenExtent.None;
         FindParts(go, out var canvas, out var group, out var graphic, out var mask);
         // A canvas inside a canvas is drawn in its own turn, not twice.
-        if (!isCanvasRoot && canvas is { IsActiveAndEnabled: true }) return;
+        if (!isCanvasRoot && canvas is { IsActiveAndEnabled: true }) return ScreenExtent.None;
         if (group is { IsActiveAndEnabled: true }) alpha *= group.Alpha;
-        if (alpha <= 0) return;
+        // Faded out, it draws nothing now, but it may show again without anything else changing.
+        if (alpha <= 0) return ScreenExtent.Everywhere;
         var rt = t as RectTransform;
-        if (rt is not null && graphic is { IsActiveAndEnabled: true })
-            DrawGraphic(graphic, rt, alpha, worldToScreen);
+        var children = t.Children;
+        bool drawsGraphic = rt is not null && graphic is { IsActiveAndEnabled: true };
+        bool masked = rt is not null && mask is { IsActiveAndEnabled: true };
+        if (!drawsGraphic && !masked && children.Count == 0) return ScreenExtent.None;
+
+        var toScreen = t.LocalToWorldMatrix * worldToScreen;
+        var rect = rt?.Rect ?? default;
+        var extent = drawsGraphic ? DrawGraphic(graphic!, rect, alpha, toScreen) : ScreenExtent.None;
 
         var outer = _clip;
-        bool masked = rt is not null && mask is { IsActiveAndEnabled: true };
         if (masked)
         {
-            var clip = Intersect(ScreenBounds(rt!, worldToScreen), outer);
-            if (clip.Width <= 0 || clip.Height <= 0) return; // nothing of the children can show
+            // Whatever the children draw stays inside the mask, and a mask outside the clip adds nothing.
+            var box = Bounds(ScreenTransform.FromMatrix(toScreen), rect);
+            var clip = Intersect(ScreenBounds(box), outer);
+            if (clip.Width <= 0 || clip.Height <= 0) return extent.Union(ScreenExtent.Around(box, 0));
             _clip = clip;
             _list.AddScissor(clip);
+            for (int i = 0; i < children.Count; i++) DrawElement(children[i], alpha, worldToScreen);
+            _clip = outer;
+            if (outer is { } restored) _list.AddScissor(restored);
+            else _list.AddScissorEnd();
+            return extent.Union(ScreenExtent.Around(box, 0));
         }
-        var children = t.Children;
-        for (int i = 0; i < children.Count; i++) DrawElement(children[i], alpha, worldToScreen);
-        if (!masked) return;
-        _clip = outer;
-        if (outer is { } restored) _list.AddScissor(restored);
-        else _list.AddScissorEnd();
+        if (children.Count == 0) return extent;
+
+        // A subtree that lay wholly outside the clip, and has not changed or moved since, still does.
+        var kept = t.ComposedExtent;
+        int revision = t.DrawRevision;
+        if (kept is not null && kept.IsFor(this, revision, toScreen, rect, _canvasScale)
+            && !kept.Children.Meets(_clip ?? Screen, SubtreeMargin))
+            return extent.Union(kept.Children);
+
+        var below = ScreenExtent.None;
+        for (int i = 0; i < children.Count; i++) below = below.Union(DrawElement(children[i], alpha, worldToScreen));
+        // Drawing changes nothing of the subtree, so the count read before the walk still holds.
+        (t.ComposedExtent ??= new SubtreeExtent()).Keep(this, revision, toScreen, rect, _canvasScale, below);
+        return extent.Union(below);
     }
 
     // The first live component of each kind the walk asks about, in one pass over the object.
@@ -74,17 +106,12 @@ public sealed partial class FrameComposer
         }
     }
 
-    // The whole-pixel box around the element's corners on the screen, kept within the screen.
-    private Rect ScreenBounds(RectTransform rt, in Matrix4x4 worldToScreen)
+    // The whole-pixel box around a screen box, kept within the screen.
+    private Rect ScreenBounds(Rect box)
     {
-        var to = ScreenTransform.FromMatrix(rt.LocalToWorldMatrix * worldToScreen);
-        var r = rt.Rect;
-        Vector2 a = to.Apply(r.XMin, r.YMin), b = to.Apply(r.XMin, r.YMax), c = to.Apply(r.XMax, r.YMax), d = to.Apply(r.XMax, r.YMin);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         var screen = new Vector2(_list.Width, _list.Height);
-        min = Vector2.Clamp(Round(min), Vector2.Zero, screen);
-        max = Vector2.Clamp(Round(max), Vector2.Zero, screen);
+        var min = Vector2.Clamp(Round(box.Min), Vector2.Zero, screen);
+        var max = Vector2.Clamp(Round(box.Max), Vector2.Zero, screen);
         return Rect.FromMinMax(min, Vector2.Max(min, max));
     }
 
@@ -98,17 +125,20 @@ public sealed partial class FrameComposer
         return Rect.FromMinMax(min, Vector2.Max(min, max));
     }
 
-    private void DrawGraphic(Graphic graphic, RectTransform rt, float alpha, in Matrix4x4 worldToScreen)
+    // Draws the graphic unless nothing of it could show; returns where it reaches, drawn or not.
+    private ScreenExtent DrawGraphic(Graphic graphic, Rect rect, float alpha, in Matrix4x4 toScreen)
     {
+        var to = ScreenTransform.FromMatrix(toScreen);
+        TextLayout? layout = null;
+        if (graphic is Text text && (layout = LayoutOf(text, rect, to)) is null) return ScreenExtent.None;
+        var bounds = layout is null ? Bounds(to, rect) : TextBounds(layout, rect, to);
+        float reach = EffectReach(graphic);
+        var extent = ScreenExtent.Around(bounds, reach);
         var color = graphic.Color * graphic.Tint;
         color.A *= alpha;
-        if (color.A <= 0) return;
-        var to = ScreenTransform.FromMatrix(rt.LocalToWorldMatrix * worldToScreen);
-        var rect = rt.Rect;
-        TextLayout? layout = null;
-        if (graphic is Text text && (layout = LayoutOf(text, rect, to)) is null) return;
+        if (color.A <= 0) return extent;
         // What lies wholly outside the clip (or the screen) would be cut away pixel by pixel.
-        if (!Shows(layout is null ? Bounds(to, rect) : TextBounds(layout, rect, to), EffectReach(graphic))) return;
+        if (!Shows(bounds, reach)) return extent;
         _list.Effect = ShaderEffects.Of(graphic.Material);
 
         var components = graphic.GameObject.Components;
@@ -133,6 +163,7 @@ public sealed partial class FrameComposer
         }
         DrawShape(graphic, rect, to, color.ToColor32(), layout);
         _list.Effect = DrawEffect.None;
+        return extent;
     }
 
     // How far, in pixels, the graphic's shadows and outlines reach beyond it.
@@ -155,7 +186,7 @@ public sealed partial class FrameComposer
     private bool Shows(Rect bounds, float reach)
     {
         float margin = reach + 1f;
-        var clip = _clip ?? new Rect(0, 0, _list.Width, _list.Height);
+        var clip = _clip ?? Screen;
         return bounds.XMax + margin > clip.XMin && bounds.XMin - margin < clip.XMax
             && bounds.YMax + margin > clip.YMin && bounds.YMin - margin < clip.YMax;
     }

@@ -28,9 +28,14 @@ public class LoadingViewTests
 
         Assert.True(game.Host.StepUntil(() => LevelMap.This != null, 1));
         var group = cover.GetComponent<CanvasGroup>()!;
+        var content = cover.GetComponent<LoadingFade>()!.m_content!;
         game.Step(2);
-        float partWay = group.Alpha;
-        Assert.InRange(partWay, 0.01f, 0.99f);
+        // The title and bricks go first over a sky that stays, so the two titles never show together.
+        Assert.InRange(content.Alpha, 0.01f, 0.99f);
+        Assert.Equal(1f, group.Alpha);
+        Assert.True(game.Host.StepUntil(() => content.Alpha == 0f, LoadingFade.FADE));
+        game.Step(2);
+        Assert.InRange(group.Alpha, 0.01f, 0.99f);
         Assert.True(game.Host.StepUntil(() => GameObject.Find(LoadingFade.NAME) == null, LoadingFade.FADE + 0.1));
         Assert.True(ViewMain.Is());
         Assert.Empty(game.Host.Faults);

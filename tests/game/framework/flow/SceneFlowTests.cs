@@ -37,6 +37,7 @@ public class SceneFlowTests
         var prefs = new MemoryPreferences();
         prefs.SetInt(GameBehaviour.STAGE_INDEX, 3);
         using var game = Flow.MainScreen(prefs);
+        Assert.True(BrickDuel.Game.Metagame.Wallet.This!.GameObject.ActiveInHierarchy);
         game.Host.Click(Ui.Centre(ButtonStart.This));
         game.Host.StepSeconds(ButtonStart.LOAD_DELAY);
         var changer = SceneChanger.Current;
@@ -47,6 +48,8 @@ public class SceneFlowTests
         Assert.True(changer!.GameObject.IsAlive, "the transition ended before the search opened");
         Assert.Same(changer.Transform.Parent, search.Parent);
         Assert.True(changer.Transform.GetSiblingIndex() > search.GetSiblingIndex(), "the search is drawn over the captured map");
+        // The wallet is the menus': it would sit on the stage's cards behind the search.
+        Assert.False(BrickDuel.Game.Metagame.Wallet.This!.GameObject.ActiveInHierarchy, "the wallet shows over the search");
     }
 
     [Fact]

@@ -58,6 +58,43 @@ public class TransitionTests
     }
 
     [Fact]
+    public void The_old_screen_fades_into_a_plain_veil_that_then_lifts_so_the_two_never_show_through_each_other()
+    {
+        using var game = Flow.MainScreen();
+        SceneChanger.ON((w, l) => { }, null, null);
+        var changer = Assert.IsType<CaptureSceneChanger>(SceneChanger.Current);
+        var veil = changer.m_veil!;
+        var image = veil.m_image!;
+        // Clear until the capture, which must not catch the veil itself.
+        Assert.Equal(0f, image.Color.A);
+        Assert.True(veil.Transform.GetSiblingIndex() < changer.m_image!.Transform.GetSiblingIndex(), "the veil lies under the captured screen");
+
+        game.Step(2);
+        Assert.NotNull(changer.m_image!.Texture);
+        Assert.Equal(1f, image.Color.A);
+
+        SceneChanger.OFF();
+        int fading = 0;
+        while (changer.IsAlive)
+        {
+            game.Step();
+            if (!changer.IsAlive) break;
+            if (changer.m_image!.Color.A is > 0f and < 1f) fading++;
+            Assert.Equal(1f, image.Color.A);
+        }
+        Assert.True(fading > 5);
+
+        // The transition has gone; the veil is on the fore canvas, lets clicks through, and lifts in 0.2 s.
+        Assert.True(veil.IsAlive);
+        Assert.Same(MainUI.Fore, veil.GetComponentInParent<Canvas>());
+        Assert.False(image.RaycastTarget);
+        game.Host.StepSeconds(0.1);
+        Assert.InRange(image.Color.A, 0.05f, 0.95f);
+        game.Host.StepSeconds(0.1 + 1 / 30.0);
+        Assert.False(veil.IsAlive);
+    }
+
+    [Fact]
     public void A_transition_that_ends_during_its_own_start_still_fades()
     {
         using var game = Flow.MainScreen();
@@ -68,6 +105,9 @@ public class TransitionTests
 
         Assert.False(changer.IsAlive);
         Assert.False(SceneChanger.Is());
+        var veil = ((CaptureSceneChanger)changer).m_veil!;
+        game.Host.StepSeconds(0.25);
+        Assert.False(veil.IsAlive);
     }
 
     [Fact]

@@ -172,6 +172,7 @@ public class SettingsViewTests
     {
         var opened = new List<string>();
         using var game = Ui.MainScreen();
+        game.Host.NetworkReachable = true; // the policy is a web page: without the network the caution shows instead
         game.Engine.Device.UrlOpener = url =>
         {
             opened.Add(url);

@@ -56,7 +56,7 @@ public static class FlagAtlas
         }
     }
 
-    /// <summary>Forgets the flags (a painting under way finishes unseen), so that the next engine paints its own.</summary>
+    /// <summary>Forgets the flags (a painting under way finishes unseen), so that the next look-up paints them again.</summary>
     public static void Reset()
     {
         lock (s_lock)

@@ -42,6 +42,25 @@ public sealed class SampleBuffer
         return buffer;
     }
 
+    /// <summary>
+    /// Renders the tone straight into these samples from <paramref name="offset"/> on, scaled by
+    /// <paramref name="gain"/>, wrapping what runs past the end round to the start: as mixing in a
+    /// <see cref="Render"/>ed copy, without a buffer for every note of a long loop.
+    /// </summary>
+    public void MixWrapped(Tone tone, int offset, float gain = 1f)
+    {
+        var s = Samples;
+        int count = Math.Max(1, (int)MathF.Ceiling(tone.Length * SampleRate));
+        double phase = 0;
+        for (int i = 0; i < count; i++)
+        {
+            float t = i / (float)SampleRate;
+            float sample = tone.Gain * tone.Envelope.Level(t, tone.Duration) * tone.Wave(phase);
+            s[(offset + i) % s.Length] += gain * sample;
+            phase += tone.FrequencyAt(t) / SampleRate;
+        }
+    }
+
     public static SampleBuffer Noise(float seconds, uint seed, int sampleRate = DefaultRate)
     {
         var buffer = new SampleBuffer(seconds, sampleRate);

@@ -1,0 +1,118 @@
+using System.Numerics;
+using BrickDuel.Game.Drawing;
+using BrickDuel.Platform.Maths;
+using BrickDuel.Platform.Objects;
+using BrickDuel.Platform.Render;
+using BrickDuel.Platform.Time;
+
+namespace BrickDuel.Game.Opponents;
+
+/// <summary>
+/// A short fading trail of afterimages behind the block the computer's hand carries. Each ghost
+/// rides the same eased path as the block a little later, so the eye sees where the block came
+/// from even in a frame that comes late; once the last ghost has caught up with the block at the
+/// target the trail is gone.
+/// </summary>
+public class CarryTrailBehaviour : Behaviour
+{
+    public const string NAME = "CarryTrail";
+
+    /// <summary>How many afterimages follow the block, how far behind each other in seconds, and how clear the first is.</summary>
+    public const int GHOSTS = 4;
+    public const float LAG = 0.035f;
+    public const float FIRST_ALPHA = 0.4f;
+
+    // Just behind the carried bricks, so the block itself always covers its own trail.
+    private const float BEHIND = 0.01f;
+
+    public static CarryTrailBehaviour? This;
+
+    public Vector3 vStart;
+    public Vector3 vEnd;
+    public float fTime;
+    public float fTravel;
+    public float fPow;
+
+    public readonly List<GameObject> Ghosts = [];
+
+    /// <summary>Starts a trail behind the block for a carry from where it stands to the end over the travel time, eased with the power.</summary>
+    public static CarryTrailBehaviour? ON(DragBlockBehaviour? block, Vector3 end, float travel, float pow)
+    {
+        if (block == null) return null;
+        This?.OFF();
+        var root = new GameObject(NAME) { Layer = block.GameObject.Layer };
+        var trail = root.AddComponent<CarryTrailBehaviour>();
+        trail.Build(block, end, travel, pow);
+        return trail;
+    }
+
+    public void OFF()
+    {
+        if (!GameObject.IsPendingDestroy) EngineObject.Destroy(GameObject);
+        if (ReferenceEquals(This, this)) This = null;
+    }
+
+    protected override void Awake() => This = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(This, this)) This = null;
+    }
+
+    private void Build(DragBlockBehaviour block, Vector3 end, float travel, float pow)
+    {
+        vStart = block.GetPosition();
+        vEnd = new Vector3(end.X, end.Y, vStart.Z);
+        fTravel = travel;
+        fPow = pow;
+        fTime = 0f;
+        int layer = GameObject.Layer;
+        for (int k = 1; k <= GHOSTS; k++)
+        {
+            var ghost = GameObject.Create("Ghost", Transform, Vector3.Zero);
+            ghost.Layer = layer;
+            float alpha = FIRST_ALPHA * (GHOSTS + 1 - k) / GHOSTS;
+            for (int i = 0; i < block.Bricks.Count; i++)
+            {
+                var brick = block.Bricks[i];
+                if (brick == null || brick.Renderer() is not SpriteRenderer source) continue;
+                var offset = source.Transform.Position - vStart;
+                var image = GameObject.Create("Brick", ghost.Transform, new Vector3(offset.X, offset.Y, BEHIND));
+                image.Layer = layer;
+                var sprite = image.AddComponent<SpriteRenderer>();
+                sprite.Sprite = source.Sprite;
+                sprite.Material = source.Material;
+                sprite.SortingOrder = source.SortingOrder;
+                sprite.Size = source.Size;
+                sprite.Color = new Color(1f, 1f, 1f, alpha);
+            }
+            Ghosts.Add(ghost);
+        }
+        Place();
+    }
+
+    protected override void Update()
+    {
+        fTime += GameTime.DeltaTime;
+        if (fTime - GHOSTS * LAG >= fTravel)
+        {
+            OFF();
+            return;
+        }
+        Place();
+    }
+
+    // Each ghost stands where the block stood its lag ago; one still waiting to leave hides behind the block.
+    private void Place()
+    {
+        for (int k = 0; k < Ghosts.Count; k++)
+        {
+            float t = fTime - (k + 1) * LAG;
+            float progress = fTravel <= 0 ? 1f : Math.Clamp(t / fTravel, 0f, 1f);
+            float eased = fPow <= 0 ? progress : Framework.LibraryBase.EaseOut(progress, fPow);
+            Ghosts[k].Transform.Position = vStart + (vEnd - vStart) * eased;
+            bool shown = t > 0f;
+            if (Ghosts[k].ActiveSelf != shown) Ghosts[k].SetActive(shown);
+        }
+    }
+}
