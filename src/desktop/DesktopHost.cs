@@ -90,9 +90,14 @@ internal sealed class DesktopHost
         SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height, tooLarge) = WindowSize.Clamp(_options.Width, _options.Height, _screen);
         if (tooLarge is not null) Log.Warning(tooLarge);
+        // None of these needs the window, and opening it is the longest wait of the start.
+        var font = RaylibFont.Prepare(_options.FontPath);
+        var icon = AppIcon.PaintInBackground();
+        var audio = Task.Run(OpenAudio);
         InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
+            audio.GetAwaiter().GetResult().Dispose();
             Console.Error.WriteLine("Could not open a window: the display refused it (see the log above).");
             return ExitCode.NoDisplay;
         }
@@ -104,7 +109,7 @@ internal sealed class DesktopHost
             Log.Warning(tooLargeForGl);
             SetWindowSize(glWidth, glHeight);
         }
-        AppIcon.ShowOnWindow();
+        AppIcon.ShowOnWindow(icon);
         if (X11WindowClass.Apply(WindowClass) == 0 && OperatingSystem.IsLinux()) Log.Warning("The window class was not set: no window of this process found");
         try
         {
@@ -112,7 +117,7 @@ internal sealed class DesktopHost
             SetTargetFPS(_options.Uncapped ? 0 : 60);
             SetWindowMinSize(180, 360);
             if (_options.Fullscreen) ToggleFullscreenWindow();
-            return RunGame();
+            return RunGame(font, audio);
         }
         finally
         {
@@ -120,14 +125,26 @@ internal sealed class DesktopHost
         }
     }
 
-    private int RunGame()
+    // The sound device, and the game's sounds to suit: made on worker threads for a device (the
+    // music takes longer than the first frames, and the menu's loop is wanted a few frames
+    // later), and only if one is ever played without one.
+    private AudioDevice OpenAudio()
+    {
+        var audio = AudioDevice.Open();
+        if (_options.BenchScene is not null) return audio;
+        if (audio.Backend is not null) BrickDuel.Game.Content.Sounds.GameSounds.SynthesiseInBackground();
+        else BrickDuel.Game.Content.Sounds.GameSounds.SynthesiseWhenHeard();
+        return audio;
+    }
+
+    private int RunGame(Task<Backend.Fonts.GlyphAtlas?> preparedFont, Task<AudioDevice> openingAudio)
     {
         StartupTimes.Step("window set-up");
-        using var audio = AudioDevice.Open();
+        using var audio = openingAudio.GetAwaiter().GetResult();
         StartupTimes.Step("audio");
         using var screen = new GameScreen();
         using var textures = new TextureCache();
-        using var font = RaylibFont.Load(_options.FontPath);
+        using var font = RaylibFont.Load(preparedFont);
         StartupTimes.Step("font");
         using var effects = EffectShaders.Load();
         StartupTimes.Step("shaders");
@@ -154,8 +171,6 @@ internal sealed class DesktopHost
                 GameBoot.Install(engine);
                 // The flags are first wanted a few seconds in; painting them now keeps that frame smooth.
                 BrickDuel.Game.Content.Art.Flags.FlagAtlas.PaintInBackground();
-                // The music alone takes longer to make than the first frame; the menu's loop is first played a few frames later.
-                BrickDuel.Game.Content.Sounds.GameSounds.SynthesiseInBackground();
             }
             else Log.Info($"Built-in scene: {bench}");
             StartupTimes.Step("engine");

@@ -37,7 +37,11 @@ internal sealed unsafe class RaylibFont : ITextMeasurer, IDisposable
     /// <summary>The glyph texture's size and glyph count, for the log.</summary>
     public string AtlasDescription => _atlas is null ? "built-in font" : _atlas.Describe();
 
-    public static RaylibFont Load(string? requestedPath)
+    /// <summary>
+    /// Finds the font and makes its starting glyphs, which needs no window: started before the
+    /// window opens, it is done by the time the window is. Null when no font can be used.
+    /// </summary>
+    public static Task<GlyphAtlas?> Prepare(string? requestedPath) => Task.Run(() =>
     {
         foreach (string path in FontLocator.Candidates(requestedPath))
         {
@@ -48,14 +52,28 @@ internal sealed unsafe class RaylibFont : ITextMeasurer, IDisposable
                 Log.Warning($"The font {path} cannot be used: {problem}; trying another");
                 continue;
             }
-            var atlas = new GlyphAtlas(file, BaseSize, Codepoints());
-            if (atlas.IsValid) return new RaylibFont(atlas) { Description = path };
+            var atlas = new GlyphAtlas(file, BaseSize, Codepoints()) { Path = path };
+            if (atlas.HasGlyphs) return atlas;
             atlas.Dispose();
             Log.Warning($"Could not load the font {path}");
+        }
+        return null;
+    });
+
+    /// <summary>The prepared font with its glyphs on the GPU, or the built-in font without one; call once the window is open.</summary>
+    public static RaylibFont Load(Task<GlyphAtlas?> prepared)
+    {
+        if (prepared.GetAwaiter().GetResult() is { } atlas)
+        {
+            if (atlas.IsValid) return new RaylibFont(atlas) { Description = atlas.Path };
+            atlas.Dispose();
+            Log.Warning($"Could not load the font {atlas.Path}");
         }
         Log.Warning("No TrueType font found: text is drawn with the built-in bitmap font (pass --font PATH)");
         return new RaylibFont(GetFontDefault()) { Description = "built-in" };
     }
+
+    public static RaylibFont Load(string? requestedPath) => Load(Prepare(requestedPath));
 
     public Vector2 Measure(string text, float size)
     {

@@ -6,6 +6,7 @@ public sealed class AudioClip
     private static int s_nextId;
 
     private readonly Task<float[]>? _making;
+    private readonly Lazy<float[]>? _makeWhenWanted;
     private float[]? _samples;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
@@ -26,6 +27,14 @@ public sealed class AudioClip
         _making = samples;
     }
 
+    /// <summary>A clip whose samples are made the first time they are wanted, on the thread that wants them.</summary>
+    public AudioClip(string name, Func<float[]> makeSamples, int sampleRate = 44100)
+        : this(name, sampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(makeSamples);
+        _makeWhenWanted = new Lazy<float[]>(makeSamples, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
     private AudioClip(string name, int sampleRate)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
@@ -38,10 +47,10 @@ public sealed class AudioClip
     public string Name { get; }
 
     /// <summary>The samples; for a clip still being made, this waits until they are done.</summary>
-    public float[] Samples => _samples ??= _making!.GetAwaiter().GetResult();
+    public float[] Samples => _samples ??= _making?.GetAwaiter().GetResult() ?? _makeWhenWanted!.Value;
 
     /// <summary>Whether the samples are there, so that looking at them does not wait.</summary>
-    public bool IsReady => _samples is not null || _making!.IsCompletedSuccessfully;
+    public bool IsReady => _samples is not null || (_making?.IsCompletedSuccessfully ?? _makeWhenWanted!.IsValueCreated);
 
     public int SampleRate { get; }
 

@@ -103,6 +103,23 @@ public sealed class GameSoundsTests
     }
 
     [Fact]
+    public void Clips_made_when_heard_are_made_only_then_and_sound_as_those_made_at_once()
+    {
+        GameSounds.Reset();
+        GameSounds.SynthesiseWhenHeard();
+        var assets = new AssetRegistry();
+        GameSounds.Register(assets);
+        var clips = GameSounds.Names.Select(n => assets.Load<AudioClip>(n)!).ToList();
+
+        Assert.All(clips, c => Assert.False(c.IsReady));
+        var menu = GameSounds.Get(SoundNames.MusicMenu);
+        Assert.Equal(GameSounds.Create(SoundNames.MusicMenu).Samples, menu.Samples);
+        Assert.True(menu.IsReady);
+        Assert.False(GameSounds.Get(SoundNames.Drop).IsReady);
+        GameSounds.Reset();
+    }
+
+    [Fact]
     public void Clips_are_shared_until_reset()
     {
         var first = GameSounds.Get(SoundNames.Drop);

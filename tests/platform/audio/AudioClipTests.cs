@@ -21,6 +21,18 @@ public class AudioClipTests
     }
 
     [Fact]
+    public void A_clip_made_when_wanted_is_made_once_at_the_first_look()
+    {
+        int made = 0;
+        var clip = new AudioClip("click", () => { made++; return new float[441]; });
+
+        Assert.Equal((0, false), (made, clip.IsReady));
+        Assert.Equal(0.01f, clip.Length);
+        Assert.Same(clip.Samples, clip.Samples);
+        Assert.Equal((1, true), (made, clip.IsReady));
+    }
+
+    [Fact]
     public void A_clip_whose_making_failed_says_why_when_its_samples_are_wanted()
     {
         var clip = new AudioClip("broken", Task.FromException<float[]>(new InvalidOperationException("no synth")));

@@ -24,23 +24,46 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private int _asksLeft = MaxFontconfigAsks;
     private Font _font;
 
+    // The packed glyphs waiting to go to the GPU: the starting set is packed on any thread, and
+    // uploaded on the window's thread the first time the font is wanted.
+    private Image _packed;
+
     // Each ask starts fontconfig; a name in a script no font here has must not start it for every letter.
     private const int MaxFontconfigAsks = 8;
 
+    /// <summary>
+    /// Rasterises and packs the starting set; this needs no window, so it may run on a worker
+    /// thread while the window opens. The texture follows on the first use of <see cref="Font"/>.
+    /// </summary>
     public GlyphAtlas(FontFile main, int baseSize, IEnumerable<int> codepoints)
     {
         _main = main;
         _baseSize = baseSize;
         foreach (int c in codepoints) Want(c);
-        // The starting set is wide and holds unassigned codepoints: only the main font serves it.
-        Grow(askFontconfig: false, log: false);
+        // The starting set is the main font's own: fontconfig is asked only for what texts bring later.
+        Grow(askFontconfig: false, log: false, upload: false);
     }
 
-    public Font Font => _font;
+    /// <summary>The font file's path, for the log.</summary>
+    public string Path { get; init; } = "";
+
+    /// <summary>Whether the starting set gave any glyphs (before their texture is made).</summary>
+    public bool HasGlyphs => _font.GlyphCount > 0;
+
+    /// <summary>The font to draw with; call on the window's thread.</summary>
+    public Font Font
+    {
+        get
+        {
+            if (_packed.Data != null) Upload();
+            return _font;
+        }
+    }
 
     public string Describe() => $"{_font.GlyphCount} glyphs in {_font.Texture.Width}×{_font.Texture.Height} at {_baseSize} px";
 
-    public bool IsValid => _font.GlyphCount > 0 && _font.Texture.Id != 0;
+    /// <summary>Whether glyphs were made; call on the window's thread, after which the texture is there too.</summary>
+    public bool IsValid => _font.GlyphCount > 0 && Font.Texture.Id != 0;
 
     /// <summary>Where a font for the characters the main one lacks is found; fontconfig by default.</summary>
     public Func<int, string?> FindFallback { get; init; } = FontLocator.FontWith;
@@ -55,7 +78,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 c = char.ConvertToUtf32(text[i], text[++i]);
             if ((_known[c >> 3] & (1 << (c & 7))) == 0) Want(c);
         }
-        if (_pending.Count > 0) Grow(askFontconfig: true, log: true);
+        if (_pending.Count > 0) Grow(askFontconfig: true, log: true, upload: true);
     }
 
     private void Want(int c)
@@ -64,7 +87,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         if (c >= 0x20 && !char.IsControl((char)Math.Min(c, 0xFFFF))) _pending.Add(c);
     }
 
-    private void Grow(bool askFontconfig, bool log)
+    private void Grow(bool askFontconfig, bool log, bool upload)
     {
         var byFont = new Dictionary<FontFile, List<int>>();
         var missing = new List<int>();
@@ -85,6 +108,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         if (log) Log.Info($"Glyphs added: {Characters(byFont.Values.SelectMany(l => l))}");
         foreach (var (font, codepoints) in byFont) Append(font, codepoints, Baseline(_main) - Baseline(font));
         Pack();
+        if (upload) Upload();
     }
 
     private FontFile? FontFor(int codepoint, bool askFontconfig)
@@ -137,22 +161,33 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         _font.GlyphCount = total;
     }
 
+    // The glyph images stay with the font: a later growth packs them all anew.
     private void Pack()
     {
         Rectangle* recs = null;
         var image = GenImageFontAtlas(_font.Glyphs, &recs, _font.GlyphCount, _baseSize, Padding, 0);
         if (_font.Recs != null) MemFree(_font.Recs);
-        if (_font.Texture.Id != 0) UnloadTexture(_font.Texture);
         _font.Recs = recs;
         _font.BaseSize = _baseSize;
         _font.GlyphPadding = Padding;
-        _font.Texture = LoadTextureFromImage(image);
-        UnloadImage(image);
+        if (_packed.Data != null) UnloadImage(_packed);
+        _packed = image;
+    }
+
+    // The image's pixels are not kept once the GPU has them.
+    private void Upload()
+    {
+        if (_font.Texture.Id != 0) UnloadTexture(_font.Texture);
+        _font.Texture = LoadTextureFromImage(_packed);
+        UnloadImage(_packed);
+        _packed = default;
         SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
     }
 
     public void Dispose()
     {
+        if (_packed.Data != null) UnloadImage(_packed);
+        _packed = default;
         if (_font.GlyphCount > 0) UnloadFont(_font);
         _font = default;
     }

@@ -80,6 +80,23 @@ public static class GameSounds
         }
     }
 
+    /// <summary>
+    /// Hands out every clip not made yet as one made the first time its samples are wanted: with
+    /// no sound device, none ever is, and the start-up spends nothing on them.
+    /// </summary>
+    public static void SynthesiseWhenHeard()
+    {
+        lock (s_lock)
+        {
+            foreach (var name in Names)
+            {
+                if (s_made.ContainsKey(name)) continue;
+                string n = name;
+                s_made[name] = new AudioClip(name, () => Samples(n), SampleBuffer.DefaultRate);
+            }
+        }
+    }
+
     private static float[] Samples(string name)
     {
         var clip = Create(name);
