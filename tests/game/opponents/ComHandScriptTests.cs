@@ -201,9 +201,12 @@ public class ComHandScriptTests
         float start = f.Time;
         var target = new Vector3(f.Pad.vDropPosition, 0);
         bool trailed = false;
+        var steps = new List<float>();
         while (f.Hand.GetPosition() != target)
         {
+            var before = block.GetPosition();
             f.Board.Step();
+            steps.Add(Vector3.Distance(before, block.GetPosition()));
             Assert.True(f.Time - start < 0.333f + 0.05f, "the carry outlasts its 0.333 s");
             // The cells stay on the target however the block's bricks lie over the board on the way.
             Assert.Equal(landing, SnappedCells(f));
@@ -219,6 +222,9 @@ public class ComHandScriptTests
         }
         Assert.InRange(f.Time - start, 0.333f - 0.05f, 0.333f + 0.05f);
         Assert.True(trailed);
+        // A glide: it sets off and arrives gently, no frame jumps as far as the fastest one in the middle.
+        float fastest = steps.Max();
+        Assert.True(steps[0] < fastest / 3 && steps[^1] < fastest / 3, "the carry snaps at its start or end: " + string.Join(", ", steps));
 
         f.SecondsUntil(() => f.ComBricks() == 3);
         Assert.Null(CarryTrailBehaviour.This);
