@@ -148,6 +148,7 @@ internal sealed class DesktopHost
         StartupTimes.Step("font");
         using var effects = EffectShaders.Load();
         StartupTimes.Step("shaders");
+        using var renderer = new DrawListRenderer(textures, font, effects);
         Log.Info($"Text font: {font.Description}");
         screen.Fit(GetScreenWidth(), GetScreenHeight());
 
@@ -180,7 +181,7 @@ internal sealed class DesktopHost
             if (bench is null && _options.ViewNames.Count > 0) Game.Content.Metagame.DeveloperViewOpener.Request(_options.ViewNames);
 
             var tour = bench is null && _options.BenchScreens ? new ScreenTour() : null;
-            var stats = Loop(engine, screen, input, new FrameComposer(font), new DrawListRenderer(textures, font, effects), tour);
+            var stats = Loop(engine, screen, input, new FrameComposer(font), renderer, tour);
             if (MemoryReport.Describe() is { } memory) Log.Info("Memory: " + memory);
             Log.Info($"Textures: {textures.Inventory()}; glyphs: {font.AtlasDescription}");
             if (stats is not null) Console.WriteLine(stats.Report());
@@ -223,6 +224,7 @@ internal sealed class DesktopHost
                 continue;
             }
             long start = Stopwatch.GetTimestamp();
+            double cpuStart = tour is null ? 0 : ThreadCpuClock.Now;
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             screen.Fit(GetScreenWidth(), GetScreenHeight());
             engine.Device.ScreenWidth = screen.Width;
@@ -244,12 +246,14 @@ internal sealed class DesktopHost
 
             screen.BeginFrame();
             renderer.Draw(list);
+            long drawn = Stopwatch.GetTimestamp();
             screen.EndFrame();
             if (frame == 0) StartupTimes.Step("first draw");
             if (_options.TimelineFolder is { } timeline) SaveTimelineFrame(screen, timeline, frame + 1);
             BeginDrawing();
             screen.Present();
             long submitted = Stopwatch.GetTimestamp();
+            double cpuSubmitted = tour is null ? 0 : ThreadCpuClock.Now;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             EndDrawing();
             long presented = Stopwatch.GetTimestamp();
@@ -261,11 +265,15 @@ internal sealed class DesktopHost
             }
 
             stats?.Add(start, updated, composed, submitted, presented, allocated);
-            tour?.AfterFrame((submitted - start) * 1000.0 / Stopwatch.Frequency, list, allocated);
+            // Closing the screen's pass and presenting it is all GL: there the rasteriser's threads are waited for.
+            long driver = renderer.DriverTicks + (submitted - drawn);
+            tour?.AfterFrame(Ms(submitted - start), Ms(driver), cpuSubmitted - cpuStart, renderer.DrawCalls, list, allocated);
             if (++frame == _options.Frames || tour is { Done: true }) break;
         }
         return stats;
     }
+
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     private static void ConfigureDevice(Engine engine, GameScreen screen)
     {

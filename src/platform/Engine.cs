@@ -17,6 +17,12 @@ namespace BrickDuel.Platform;
 public sealed partial class Engine : IDisposable
 {
     private readonly List<Behaviour?> _behaviours = [];
+
+    // The behaviours whose kind has an update (or a late update) of its own, in the same order:
+    // most have neither, and a frame need not visit them. An entry counts while the behaviour's
+    // slot still names it and the behaviour is listed at all.
+    private readonly List<Behaviour?> _updaters = [];
+    private readonly List<Behaviour?> _lateUpdaters = [];
     private readonly List<Behaviour> _startQueue = [];
     private readonly List<Behaviour> _startBatch = [];
     private readonly List<Component> _pendingAwake = [];
@@ -147,6 +153,17 @@ public sealed partial class Engine : IDisposable
         b.Awoken = true;
         b.Slot = _behaviours.Count;
         _behaviours.Add(b);
+        var kind = UpdateKinds.Of(b.GetType());
+        if (kind.HasUpdate)
+        {
+            b.UpdateSlot = _updaters.Count;
+            _updaters.Add(b);
+        }
+        if (kind.HasLateUpdate)
+        {
+            b.LateUpdateSlot = _lateUpdaters.Count;
+            _lateUpdaters.Add(b);
+        }
         Guard(b, static x => x.CallAwake());
         if (!b.IsDestroyed) RefreshEnabled(b);
     }
@@ -219,11 +236,11 @@ public sealed partial class Engine : IDisposable
 
     private void RunUpdates()
     {
-        int count = _behaviours.Count;
+        int count = _updaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
-            if (b is null || !b.Started || !b.IsLive) continue;
+            var b = _updaters[i];
+            if (b is null || b.UpdateSlot != i || !b.Started || !b.IsLive) continue;
             try { b.CallUpdate(); }
             catch (Exception e) { Report(e, b); }
         }
@@ -231,11 +248,11 @@ public sealed partial class Engine : IDisposable
 
     private void RunLateUpdates()
     {
-        int count = _behaviours.Count;
+        int count = _lateUpdaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
-            if (b is null || !b.Started || !b.IsLive) continue;
+            var b = _lateUpdaters[i];
+            if (b is null || b.LateUpdateSlot != i || !b.Started || !b.IsLive) continue;
             try { b.CallLateUpdate(); }
             catch (Exception e) { Report(e, b); }
         }
@@ -287,7 +304,27 @@ public sealed partial class Engine : IDisposable
             _behaviours[kept++] = b;
         }
         _behaviours.RemoveRange(kept, _behaviours.Count - kept);
+        CloseHoles(_updaters, static b => ref b.UpdateSlot);
+        CloseHoles(_lateUpdaters, static b => ref b.LateUpdateSlot);
         _behavioursHaveHoles = false;
+    }
+
+    private delegate ref int SlotOf(Behaviour b);
+
+    // Keeps the entries that still count, in order, and tells each its new place.
+    private static void CloseHoles(List<Behaviour?> list, SlotOf slotOf)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b is null || b.Slot < 0) continue;
+            ref int slot = ref slotOf(b);
+            if (slot != i) continue;
+            slot = kept;
+            list[kept++] = b;
+        }
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     /// <summary>Destroys an object or component now: disable, destroy hooks, then detach.</summary>

@@ -20,6 +20,7 @@ internal sealed unsafe class RaylibFont : ITextMeasurer, IDisposable
     private readonly GlyphAtlas? _atlas;
     private readonly Font _builtInFont;
     private readonly bool _builtIn;
+    private readonly GlyphQuads _quads = new();
     private byte[] _utf8 = new byte[256];
 
     private RaylibFont(GlyphAtlas atlas) => _atlas = atlas;
@@ -81,15 +82,15 @@ internal sealed unsafe class RaylibFont : ITextMeasurer, IDisposable
         fixed (byte* utf8 = Encode(text)) return MeasureTextEx(CurrentFont, (sbyte*)utf8, size, Spacing(size));
     }
 
-    public void Draw(in TextRun run)
-    {
-        _atlas?.Cover(run.Text);
-        var c = run.Color;
-        // Unrotated text on whole pixels keeps its glyphs' edges sharp.
-        var position = run.Rotation == 0 ? new Vector2(MathF.Round(run.Position.X), MathF.Round(run.Position.Y)) : run.Position;
-        fixed (byte* utf8 = Encode(run.Text))
-            DrawTextPro(CurrentFont, (sbyte*)utf8, position, Vector2.Zero, run.Rotation, run.Size, Spacing(run.Size), new Color(c.R, c.G, c.B, c.A));
-    }
+    /// <summary>Makes sure the atlas holds every character of the text; call before laying out a frame's runs.</summary>
+    public void Cover(string text) => _atlas?.Cover(text);
+
+    /// <summary>The GPU texture the glyph quads sample; it changes when the atlas grows.</summary>
+    public uint TextureId => CurrentFont.Texture.Id;
+
+    /// <summary>Appends the run's glyph quads, with characters the atlas lacks drawn as raylib draws them.</summary>
+    public void AppendQuads(in TextRun run, ref DrawVertex[] buffer, ref int count) =>
+        _quads.Append(CurrentFont, run, Spacing(run.Size), ref buffer, ref count);
 
     public void Dispose()
     {

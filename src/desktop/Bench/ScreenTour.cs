@@ -15,6 +15,13 @@ namespace BrickDuel.Desktop.Bench;
 /// settled: the main screen, the ranking, the shop, a result view and a duel played by autoplay
 /// on both sides. For each it reports the engine's CPU time per frame (median and p99), what the
 /// frame submits (draw commands, vertices, text runs) and the managed bytes it allocates.
+/// <para>
+/// Without a GPU, the vertex and triangle work of drawing runs inside the GL calls on the game's
+/// thread and the rasteriser's threads are waited for when the finished screen is presented, so
+/// the engine time of such a machine holds work a GPU would do. The table shows that share (the
+/// time inside GL calls), the engine time without it, and the thread's own CPU time, which leaves
+/// out the waits.
+/// </para>
 /// </summary>
 internal sealed class ScreenTour
 {
@@ -68,8 +75,11 @@ internal sealed class ScreenTour
         _steps[_index].Begin?.Invoke();
     }
 
-    /// <summary>After a frame: its engine CPU time, what it submitted and what it allocated.</summary>
-    public void AfterFrame(double engineMs, DrawList list, long allocated)
+    /// <summary>
+    /// After a frame: its engine time (wall clock), the part of it spent inside GL calls, the
+    /// thread's CPU time over the same span, the GPU draw calls, what it submitted and what it allocated.
+    /// </summary>
+    public void AfterFrame(double engineMs, double driverMs, double threadCpuMs, int drawCalls, DrawList list, long allocated)
     {
         if (Done || !_begun) return;
         var step = _steps[_index];
@@ -84,24 +94,27 @@ internal sealed class ScreenTour
             if (Seconds(_readyAt) < Settle) return;
             _sample = new Sample(step.Frames);
         }
-        _sample.Add(engineMs, list, allocated);
+        _sample.Add(engineMs, driverMs, threadCpuMs, drawCalls, list, allocated);
         if (_sample.Count == step.Frames) Next(failed: false);
     }
 
     public string Report()
     {
         var s = new StringBuilder();
-        s.AppendLine("| Screen | Engine CPU median | Engine CPU p99 | Draw commands | Vertices | Text runs | Allocated per frame (mean, max) |");
-        s.AppendLine("|---|---|---|---|---|---|---|");
+        s.AppendLine("| Screen | Engine CPU median | Engine CPU p99 | In GL calls median | Engine CPU outside GL calls (median, p99) | Engine thread CPU median "
+            + "| Draw commands | GL draw calls | Vertices | Text runs | Allocated per frame (mean, max) |");
+        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var r in _results)
         {
             if (r.Sample is not { } m)
             {
-                s.AppendLine($"| {r.Name} | (did not come up) | | | | | |");
+                s.AppendLine($"| {r.Name} | (did not come up) | | | | | | | | | |");
                 continue;
             }
+            string threadCpu = ThreadCpuClock.IsAvailable ? string.Create(CultureInfo.InvariantCulture, $"{m.ThreadCpu.Median:0.00} ms") : "n/a";
             s.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {r.Name} | {m.Engine.Median:0.00} ms | {m.Engine.P99:0.00} ms | {m.Commands} | {m.Vertices} | {m.TextRuns} | {m.MeanAllocated:0} B, {m.MostAllocated} B |"));
+                $"| {r.Name} | {m.Engine.Median:0.00} ms | {m.Engine.P99:0.00} ms | {m.Driver.Median:0.00} ms | {m.Own.Median:0.00} ms, {m.Own.P99:0.00} ms | {threadCpu} "
+                + $"| {m.Commands} | {m.DrawCalls} | {m.Vertices} | {m.TextRuns} | {m.MeanAllocated:0} B, {m.MostAllocated} B |"));
         }
         return s.ToString().TrimEnd();
     }
@@ -137,20 +150,28 @@ internal sealed class ScreenTour
     private sealed class Sample(int frames)
     {
         public TimingSeries Engine { get; } = new(frames);
+        public TimingSeries Driver { get; } = new(frames);
+        public TimingSeries Own { get; } = new(frames);
+        public TimingSeries ThreadCpu { get; } = new(frames);
         public int Count => Engine.Count;
         public int Commands => Median(_commands);
+        public int DrawCalls => Median(_drawCalls);
         public int Vertices => Median(_vertices);
         public int TextRuns => Median(_runs);
         public double MeanAllocated => Count == 0 ? 0 : _allocated / (double)Count;
         public long MostAllocated { get; private set; }
 
-        private readonly int[] _commands = new int[frames], _vertices = new int[frames], _runs = new int[frames];
+        private readonly int[] _commands = new int[frames], _drawCalls = new int[frames], _vertices = new int[frames], _runs = new int[frames];
         private long _allocated;
 
-        public void Add(double engineMs, DrawList list, long allocated)
+        public void Add(double engineMs, double driverMs, double threadCpuMs, int drawCalls, DrawList list, long allocated)
         {
             int i = Count;
             _commands[i] = list.Commands.Length;
+            _drawCalls[i] = drawCalls;
+            Driver.Add(driverMs);
+            Own.Add(engineMs - driverMs);
+            ThreadCpu.Add(threadCpuMs);
             _vertices[i] = list.Vertices.Length;
             _runs[i] = list.TextRuns.Length;
             Engine.Add(engineMs);

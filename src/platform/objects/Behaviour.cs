@@ -18,6 +18,7 @@ public abstract class Behaviour : Component
     internal bool StartQueued;
     internal int StartFrame;
     internal int Slot = -1; // index in the engine's behaviour list, so a destroy finds it at once
+    internal int UpdateSlot = -1, LateUpdateSlot = -1; // and in its lists of those that update
     internal bool IsLive; // OnEnable has run and OnDisable has not
     internal readonly List<Routine> Routines = [];
     private bool _templateEnabled = true;

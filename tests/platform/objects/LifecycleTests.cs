@@ -172,6 +172,42 @@ public class LifecycleTests
         Assert.Contains("good.Update", events);
     }
 
+    [Fact]
+    public void Updates_run_in_creation_order_past_behaviours_without_one_and_once_a_frame_for_a_reused_copy()
+    {
+        using var f = new EngineFixture();
+        var events = new List<string>();
+        var pool = new KeepingRecycler();
+        var template = new Template("Reused", () =>
+        {
+            var root = new GameObject("Reused");
+            root.AddComponent(new Recorder { Events = events, Tag = "reused" });
+            return root;
+        });
+        new GameObject("first").AddComponent(new Recorder { Events = events, Tag = "first" });
+        new GameObject("quiet").AddComponent<Quiet>();
+        var copy = f.Engine.Templates.InstantiateReusable(template, null, pool)!;
+        new GameObject("last").AddComponent(new Recorder { Events = events, Tag = "last" });
+        Assert.True(Templates.Reissue(copy, null));
+        copy.SetActive(true);
+        f.Step(2);
+
+        // Back to its pool at the end of a frame, and at once and out again within one: either way
+        // it keeps one place in the frame.
+        EngineObject.Destroy(copy);
+        f.Step();
+        Assert.True(Templates.Reissue(copy, null));
+        copy.SetActive(true);
+        f.Step();
+        Assert.True(Templates.Retire(copy));
+        Assert.True(Templates.Reissue(copy, null));
+        copy.SetActive(true);
+        events.Clear();
+        f.Step();
+
+        Assert.Equal(["reused.Start", "first.Update", "last.Update", "reused.Update", "first.LateUpdate", "last.LateUpdate", "reused.LateUpdate"], events);
+    }
+
     private sealed class Probe(Action? onAwake) : Behaviour
     {
         public bool ThrowOnUpdate { get; init; }
@@ -181,6 +217,19 @@ public class LifecycleTests
         protected override void Update()
         {
             if (ThrowOnUpdate) throw new InvalidOperationException("boom");
+        }
+    }
+
+    private sealed class Quiet : Behaviour
+    {
+    }
+
+    private sealed class KeepingRecycler : IObjectRecycler
+    {
+        public bool Recycle(GameObject copy)
+        {
+            copy.SetActive(false);
+            return true;
         }
     }
 }

@@ -70,17 +70,26 @@ public sealed partial class FrameComposer
         }
         if (children.Count == 0) return extent;
 
-        // A subtree that lay wholly outside the clip, and has not changed or moved since, still does.
-        var kept = t.ComposedExtent;
-        int revision = t.DrawRevision;
-        if (kept is not null && kept.IsFor(this, revision, toScreen, rect, _canvasScale)
-            && !kept.Children.Meets(_clip ?? Screen, SubtreeMargin))
-            return extent.Union(kept.Children);
-
+        // A child that lay wholly outside the clip, and has not changed or moved since, still does.
+        var kept = t.ComposedExtent ??= new SubtreeExtent();
+        bool same = kept.Begin(this, toScreen, rect, _canvasScale, children.Count);
+        var inForce = _clip ?? Screen;
         var below = ScreenExtent.None;
-        for (int i = 0; i < children.Count; i++) below = below.Union(DrawElement(children[i], alpha, worldToScreen));
-        // Drawing changes nothing of the subtree, so the count read before the walk still holds.
-        (t.ComposedExtent ??= new SubtreeExtent()).Keep(this, revision, toScreen, rect, _canvasScale, below);
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            int revision = child.DrawRevision;
+            if (same && kept.TryGet(i, child, revision, out var passed) && !passed.Meets(inForce, SubtreeMargin))
+            {
+                below = below.Union(passed);
+                continue;
+            }
+            // Drawing changes nothing of the subtree, so the count read before it still holds.
+            var drawn = DrawElement(child, alpha, worldToScreen);
+            kept.Set(i, child, revision, drawn);
+            below = below.Union(drawn);
+        }
+        kept.End(children.Count);
         return extent.Union(below);
     }
 
@@ -249,11 +258,8 @@ public sealed partial class FrameComposer
     {
         float unitX = to.AxisX.Length(), unitY = to.AxisY.Length();
         if (unitX == 0 || unitY == 0) return null;
-        if (!_layouts.TryGetValue(text, out var layout))
-        {
-            layout = new TextLayout();
-            _layouts.Add(text, layout);
-        }
+        // Kept on the label rather than looked up: one read instead of a table search each frame.
+        var layout = text.ComposedLayout ??= new TextLayout();
         layout.Update(text, rect.Width * unitX, rect.Height * unitY, unitY, _measurer);
         return layout;
     }

@@ -4,32 +4,68 @@ using BrickDuel.Platform.Maths;
 namespace BrickDuel.Platform.Render.Compose;
 
 /// <summary>
-/// Where the children of an interface element drew last time, in screen pixels (grown by their
-/// shadows' reach), and what that depended on: the subtree's change count, the element's own
-/// placement on the screen and its rectangle, the canvas's scale, and who composed it. While all of
-/// these stay the same, a subtree that lay wholly outside the clip still does, and its walk can be
-/// skipped.
+/// What the composer remembers of an interface element's children from the last frame: where each
+/// child's subtree drew on the screen (grown by its shadows' reach) and that subtree's change
+/// count, together with what all of them depended on from above: the element's own placement on
+/// the screen, its rectangle, the canvas's scale and who composed it. While those stay the same, a
+/// child whose count has not moved drew in the same place, and one that lay wholly outside the
+/// clip can be passed over without a look inside.
 /// </summary>
 internal sealed class SubtreeExtent
 {
-    public FrameComposer? Composer;
-    public int Revision;
-    public Matrix4x4 ToScreen;
-    public Rect Rect;
-    public Vector2 CanvasScale;
-    public ScreenExtent Children;
+    private FrameComposer? _composer;
+    private Matrix4x4 _toScreen;
+    private Rect _rect;
+    private Vector2 _canvasScale;
+    private Objects.Transform?[] _children = [];
+    private int[] _revisions = [];
+    private ScreenExtent[] _extents = [];
+    private int _count;
 
-    public bool IsFor(FrameComposer composer, int revision, in Matrix4x4 toScreen, Rect rect, Vector2 canvasScale) =>
-        ReferenceEquals(Composer, composer) && Revision == revision && ToScreen == toScreen && Rect == rect && CanvasScale == canvasScale;
-
-    public void Keep(FrameComposer composer, int revision, in Matrix4x4 toScreen, Rect rect, Vector2 canvasScale, in ScreenExtent children)
+    /// <summary>Whether what the children were drawn under is still so; when not, nothing kept is used.</summary>
+    public bool Begin(FrameComposer composer, in Matrix4x4 toScreen, Rect rect, Vector2 canvasScale, int children)
     {
-        Composer = composer;
-        Revision = revision;
-        ToScreen = toScreen;
-        Rect = rect;
-        CanvasScale = canvasScale;
-        Children = children;
+        bool same = ReferenceEquals(_composer, composer) && _toScreen == toScreen && _rect == rect && _canvasScale == canvasScale;
+        if (!same)
+        {
+            _composer = composer;
+            _toScreen = toScreen;
+            _rect = rect;
+            _canvasScale = canvasScale;
+            _count = 0;
+        }
+        if (_children.Length < children)
+        {
+            int size = Math.Max(children, _children.Length * 2);
+            Array.Resize(ref _children, size);
+            Array.Resize(ref _revisions, size);
+            Array.Resize(ref _extents, size);
+        }
+        return same;
+    }
+
+    /// <summary>Where the child at this place drew last time, if it is the same child and unchanged since.</summary>
+    public bool TryGet(int index, Objects.Transform child, int revision, out ScreenExtent extent)
+    {
+        extent = default;
+        if (index >= _count || !ReferenceEquals(_children[index], child) || _revisions[index] != revision) return false;
+        extent = _extents[index];
+        return true;
+    }
+
+    public void Set(int index, Objects.Transform child, int revision, in ScreenExtent extent)
+    {
+        _children[index] = child;
+        _revisions[index] = revision;
+        _extents[index] = extent;
+    }
+
+    /// <summary>After the children: this many places hold what they drew.</summary>
+    public void End(int children)
+    {
+        // Places past the children let go of what they held, so that nothing removed stays reachable.
+        for (int i = children; i < _count; i++) _children[i] = null;
+        _count = children;
     }
 }
 
