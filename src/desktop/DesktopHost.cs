@@ -264,9 +264,10 @@ internal sealed class DesktopHost
                 pacedLater = false;
             }
 
-            stats?.Add(start, updated, composed, submitted, presented, allocated);
-            // Closing the screen's pass and presenting it is all GL: there the rasteriser's threads are waited for.
+            // Closing the screen's pass and presenting it is all GL: there the rasteriser is handed the finished screen.
             long driver = renderer.DriverTicks + (submitted - drawn);
+            stats?.Add(start, updated, composed, submitted, presented, allocated);
+            stats?.AddGlTime(driver);
             tour?.AfterFrame(Ms(submitted - start), Ms(driver), cpuSubmitted - cpuStart, renderer.DrawCalls, list, allocated);
             if (++frame == _options.Frames || tour is { Done: true }) break;
         }
