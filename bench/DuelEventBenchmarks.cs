@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BrickDuel.Game.Board;
 using BrickDuel.Game.Framework;
+using BrickDuel.Game.Turns;
 using BrickDuel.Platform.Hosting;
 using BrickDuel.Platform.Maths;
 
@@ -51,6 +52,9 @@ public class DuelEventBenchmarks
         int lines = BlockController.This!.LineCheck(true, false, 0);
         _host.Step(FRAMES_AFTER_CLEAR);
         if (lines == 0) throw new InvalidOperationException("The row did not clear.");
+        // Back to a duel's scores: thousands of rounds would reach scores no duel does, whose
+        // labels the runtime no longer keeps ready-made.
+        TurnController.This?.Player()?.ScoreBoard()?.Reset();
         return lines;
     }
 }

@@ -37,7 +37,7 @@ public static class SteadyFrameReport
     {
         var events = new DuelEventBenchmarks();
         events.Setup();
-        const int rounds = 5;
+        const int rounds = 40;
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < rounds; i++) events.ClearRow();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -5,12 +5,13 @@ namespace BrickDuel.Desktop;
 /// <summary>The process's resident memory as the kernel counts it, for the log line at the end of a run.</summary>
 internal static class MemoryReport
 {
-    /// <summary>"peak resident 171 MiB, resident 165 MiB, managed heap 21 MiB", or null where the kernel does not tell.</summary>
+    /// <summary>"peak resident 171 MiB, resident 165 MiB, managed heap 21 MiB (...)", or null where the kernel does not tell.</summary>
     public static string? Describe()
     {
         var status = Read("/proc/self/status");
         var info = GC.GetGCMemoryInfo();
-        string managed = string.Create(CultureInfo.InvariantCulture, $"managed heap {info.HeapSizeBytes / 1048576.0:0} MiB ({info.TotalCommittedBytes / 1048576.0:0} MiB committed)");
+        string managed = string.Create(CultureInfo.InvariantCulture,
+            $"managed heap {info.HeapSizeBytes / 1048576.0:0} MiB ({info.TotalCommittedBytes / 1048576.0:0} MiB committed) at the last of {GC.CollectionCount(0)} collections ({GC.CollectionCount(2)} full)");
         if (status is null) return managed;
         return string.Create(CultureInfo.InvariantCulture,
             $"peak resident {Kib(status, "VmHWM") / 1024.0:0} MiB, resident {Kib(status, "VmRSS") / 1024.0:0} MiB, {managed}");

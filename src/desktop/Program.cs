@@ -6,6 +6,7 @@ internal static class Program
     {
         StartupTimes.Step("runtime");
         var parsed = OptionsParser.Parse(args, Environment.GetEnvironmentVariable);
+        StartupTimes.Step("command line");
         if (parsed.HelpRequested)
         {
             Console.WriteLine(OptionsParser.Usage);

@@ -14,13 +14,16 @@ namespace BrickDuel.Desktop;
 /// </summary>
 internal sealed class StartupTimes : ILogSink, IDisposable
 {
-    private static readonly Lazy<DateTime> s_processStart = new(() =>
+    // The process's start on the stopwatch's scale, worked out once, when a time is first
+    // written: asking for it costs a few milliseconds the steps before would otherwise count.
+    private static readonly Lazy<long> s_processStart = new(() =>
     {
         using var self = Process.GetCurrentProcess();
-        return self.StartTime;
+        long now = Stopwatch.GetTimestamp();
+        return now - (long)((DateTime.Now - self.StartTime).TotalSeconds * Stopwatch.Frequency);
     });
 
-    private static readonly List<(string Name, double Milliseconds)> s_steps = [];
+    private static readonly List<(string Name, long Timestamp)> s_steps = [];
     private bool _firstFrame, _mainReady;
 
     private StartupTimes()
@@ -37,13 +40,16 @@ internal sealed class StartupTimes : ILogSink, IDisposable
     /// <summary>Notes that a step of the boot path has finished; the steps are logged with the main screen's time.</summary>
     public static void Step(string name)
     {
-        lock (s_steps) s_steps.Add((name, MillisecondsSinceStart));
+        long now = Stopwatch.GetTimestamp();
+        lock (s_steps) s_steps.Add((name, now));
     }
 
     /// <summary>Whether the main screen has run its first frame.</summary>
     public bool IsMainReady => _mainReady;
 
-    public static double MillisecondsSinceStart => (DateTime.Now - s_processStart.Value).TotalMilliseconds;
+    public static double MillisecondsSinceStart => SinceStart(Stopwatch.GetTimestamp());
+
+    private static double SinceStart(long timestamp) => (timestamp - s_processStart.Value) * 1000.0 / Stopwatch.Frequency;
 
     /// <summary>Call once a frame has been presented.</summary>
     public void FramePresented()
@@ -73,8 +79,9 @@ internal sealed class StartupTimes : ILogSink, IDisposable
         double before = 0;
         lock (s_steps)
         {
-            foreach (var (name, ms) in s_steps)
+            foreach (var (name, timestamp) in s_steps)
             {
+                double ms = SinceStart(timestamp);
                 if (text.Length > 0) text.Append(", ");
                 text.Append(CultureInfo.InvariantCulture, $"{name} {ms:0} (+{ms - before:0})");
                 before = ms;

@@ -27,6 +27,15 @@ public class SoundController : SoundControllerBase
         m_Score = PitchInitialize(new SoundComponent?[SCORE_PITCHES], "Score");
         m_DrawRelease = PitchInitialize(new SoundComponent?[DRAW_RELEASE_PITCHES], "DrawRelease");
         m_Draw = PitchInitialize(new SoundComponent?[DRAW_PITCHES], "Draw");
+        // Ready before the duel, so that a note's first play makes nothing.
+        Prepare(m_Score);
+        Prepare(m_DrawRelease);
+        Prepare(m_Draw);
+    }
+
+    private static void Prepare(SoundComponent?[] pitches)
+    {
+        for (int i = 0; i < pitches.Length; i++) pitches[i]?.PrepareSource();
     }
 
     public static void Score(int step) => Pitch(step, m_Score, 0f);

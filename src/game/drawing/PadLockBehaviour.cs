@@ -23,8 +23,9 @@ public class PadLockBehaviour : Behaviour
     public DrawPanelController? m_drawpanelcontroller;
     public bool isLocked;
 
-    private readonly List<SpriteRenderer> m_dimmed = [];
-    private readonly List<Color> m_colours = [];
+    // Room for every sprite of a pad, so that the first lock of a duel does not grow them.
+    private readonly List<SpriteRenderer> m_dimmed = new(64);
+    private readonly List<Color> m_colours = new(64);
 
     protected override void Awake() => m_drawpanelcontroller ??= GetComponent<DrawPanelController>();
 

@@ -21,6 +21,14 @@ public class SoundComponent : Behaviour
         if (PlayOnAwake && clip is not null) ON(0f);
     }
 
+    /// <summary>Makes the own source now rather than at the first play; a bank does this when its scene opens.</summary>
+    public AudioSource? PrepareSource()
+    {
+        if (m_audiosource == null && independence && clip is not null)
+            m_audiosource = GameObject.AddComponent(new AudioSource { Clip = clip, Volume = volume, Pitch = pitch, PlayOnAwake = PlayOnAwake });
+        return m_audiosource;
+    }
+
     public virtual void ON(float delay)
     {
         if (this == null) return;
@@ -31,7 +39,7 @@ public class SoundComponent : Behaviour
         }
         // An own source plays past the application's shortcuts, so it asks the sound switch itself.
         if (clip is null || !CSound.IsSound()) return;
-        var source = m_audiosource ??= GameObject.AddComponent(new AudioSource { Clip = clip, Volume = volume, Pitch = pitch, PlayOnAwake = PlayOnAwake });
+        var source = PrepareSource()!;
         if (delay > 0) source.PlayDelayed(delay);
         else if (!source.IsPlaying) source.Play();
     }

@@ -35,21 +35,32 @@ public class CarryTrailBehaviour : Behaviour
 
     public readonly List<GameObject> Ghosts = [];
 
-    /// <summary>Starts a trail behind the block for a carry from where it stands to the end over the travel time, eased with the power.</summary>
+    /// <summary>
+    /// Starts a trail behind the block for a carry from where it stands to the end over the travel
+    /// time, eased with the power. One trail serves every carry of the stage: its images are kept
+    /// between carries, so a carry makes nothing new once the first has run.
+    /// </summary>
     public static CarryTrailBehaviour? ON(DragBlockBehaviour? block, Vector3 end, float travel, float pow)
     {
         if (block == null) return null;
-        This?.OFF();
-        var root = new GameObject(NAME) { Layer = block.GameObject.Layer };
-        var trail = root.AddComponent<CarryTrailBehaviour>();
+        var trail = This;
+        if (trail == null || trail.GameObject.IsPendingDestroy)
+        {
+            var root = new GameObject(NAME) { Layer = block.GameObject.Layer };
+            trail = root.AddComponent<CarryTrailBehaviour>();
+            This = trail;
+        }
         trail.Build(block, end, travel, pow);
         return trail;
     }
 
+    /// <summary>Whether a trail is showing now.</summary>
+    public static bool IsShowing() => This != null && This.GameObject.ActiveSelf;
+
+    /// <summary>Hides the trail until the next carry.</summary>
     public void OFF()
     {
-        if (!GameObject.IsPendingDestroy) EngineObject.Destroy(GameObject);
-        if (ReferenceEquals(This, this)) This = null;
+        if (GameObject.ActiveSelf) GameObject.SetActive(false);
     }
 
     protected override void Awake() => This = this;
@@ -67,27 +78,45 @@ public class CarryTrailBehaviour : Behaviour
         fPow = pow;
         fTime = 0f;
         int layer = GameObject.Layer;
-        for (int k = 1; k <= GHOSTS; k++)
+        while (Ghosts.Count < GHOSTS)
         {
             var ghost = GameObject.Create("Ghost", Transform, Vector3.Zero);
             ghost.Layer = layer;
-            float alpha = FIRST_ALPHA * (GHOSTS + 1 - k) / GHOSTS;
+            Ghosts.Add(ghost);
+        }
+        for (int k = 0; k < Ghosts.Count; k++)
+        {
+            var ghost = Ghosts[k].Transform;
+            float alpha = FIRST_ALPHA * (GHOSTS - k) / GHOSTS;
+            int shown = 0;
             for (int i = 0; i < block.Bricks.Count; i++)
             {
                 var brick = block.Bricks[i];
                 if (brick == null || brick.Renderer() is not SpriteRenderer source) continue;
+                if (shown == ghost.ChildCount)
+                {
+                    var made = GameObject.Create("Brick", ghost, Vector3.Zero);
+                    made.Layer = layer;
+                    made.AddComponent<SpriteRenderer>();
+                }
+                var image = ghost.GetChild(shown++);
                 var offset = source.Transform.Position - vStart;
-                var image = GameObject.Create("Brick", ghost.Transform, new Vector3(offset.X, offset.Y, BEHIND));
-                image.Layer = layer;
-                var sprite = image.AddComponent<SpriteRenderer>();
+                image.LocalPosition = new Vector3(offset.X, offset.Y, BEHIND);
+                var sprite = image.GameObject.GetComponent<SpriteRenderer>()!;
                 sprite.Sprite = source.Sprite;
                 sprite.Material = source.Material;
                 sprite.SortingOrder = source.SortingOrder;
                 sprite.Size = source.Size;
                 sprite.Color = new Color(1f, 1f, 1f, alpha);
+                if (!image.GameObject.ActiveSelf) image.GameObject.SetActive(true);
             }
-            Ghosts.Add(ghost);
+            for (int i = shown; i < ghost.ChildCount; i++)
+            {
+                var spare = ghost.GetChild(i).GameObject;
+                if (spare.ActiveSelf) spare.SetActive(false);
+            }
         }
+        if (!GameObject.ActiveSelf) GameObject.SetActive(true);
         Place();
     }
 

@@ -36,11 +36,13 @@ public partial class TurnController : Behaviour
     // Its queued calls, made once with the controller rather than at every turn.
     private Callback? m_funcRandomDropBlock;
     private Callback? m_funcNextTurn;
+    private Callback? m_funcClearCheck;
 
     protected override void Awake()
     {
         m_funcRandomDropBlock = funcRandomDropBlock;
         m_funcNextTurn = funcNextTurn;
+        m_funcClearCheck = funcClearCheck;
         This = this;
         m_playerbehaviour ??= GetComponentInChildren<PlayerBehaviour>(true);
         m_combehaviour ??= GetComponentInChildren<ComBehaviour>(true);
@@ -250,7 +252,7 @@ public partial class TurnController : Behaviour
     /// <summary>Stops the stage and decides clear or failed 2.35 s later.</summary>
     public void LevelComplete()
     {
-        MessageQueue.ON(funcClearCheck, null, null, CLEAR_CHECK_DELAY, 0);
+        MessageQueue.ON(m_funcClearCheck ??= funcClearCheck, null, null, CLEAR_CHECK_DELAY, 0);
         EndGameBehaviour.ON();
         var stage = StageBehaviour.This;
         if (stage != null) stage.Stop();

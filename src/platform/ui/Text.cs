@@ -20,6 +20,9 @@ public sealed class Text : Graphic
 
     public int Revision { get; private set; }
 
+    /// <summary>The lines the interface composer laid out for this label, kept for the next frame.</summary>
+    internal Render.Compose.TextLayout? ComposedLayout;
+
     public string Value { get => _value; set => Set(ref _value, value ?? ""); }
     public float FontSize { get => _fontSize; set => Set(ref _fontSize, value); }
     public TextAnchor Alignment { get => _alignment; set => Set(ref _alignment, value); }

@@ -68,7 +68,7 @@ public class ComHandScriptTests
 
         Assert.False(f.Hand.IsActive());
         Assert.True(block == null);
-        Assert.Null(CarryTrailBehaviour.This);
+        Assert.False(CarryTrailBehaviour.IsShowing());
         Assert.Empty(SnappedCells(f));
         f.Board.StepSeconds(3);
         Assert.Equal(0, f.ComBricks());
@@ -195,7 +195,7 @@ public class ComHandScriptTests
         // Pressed on the block, still on the pad: the landing cells already show.
         Assert.Equal(pickUp, block.GetPosition());
         Assert.Equal(landing, SnappedCells(f));
-        Assert.Null(CarryTrailBehaviour.This);
+        Assert.False(CarryTrailBehaviour.IsShowing());
 
         f.SecondsUntil(() => f.Hand.Attach() != null);
         float start = f.Time;
@@ -210,8 +210,8 @@ public class ComHandScriptTests
             Assert.True(f.Time - start < 0.333f + 0.05f, "the carry outlasts its 0.333 s");
             // The cells stay on the target however the block's bricks lie over the board on the way.
             Assert.Equal(landing, SnappedCells(f));
-            var trail = CarryTrailBehaviour.This;
-            Assert.NotNull(trail);
+            var trail = CarryTrailBehaviour.This!;
+            Assert.True(CarryTrailBehaviour.IsShowing());
             float ahead = Vector3.Distance(block.GetPosition(), target);
             foreach (var ghost in trail.Ghosts)
             {
@@ -227,9 +227,18 @@ public class ComHandScriptTests
         Assert.True(steps[0] < fastest / 3 && steps[^1] < fastest / 3, "the carry snaps at its start or end: " + string.Join(", ", steps));
 
         f.SecondsUntil(() => f.ComBricks() == 3);
-        Assert.Null(CarryTrailBehaviour.This);
+        Assert.False(CarryTrailBehaviour.IsShowing());
         Assert.Empty(SnappedCells(f));
-        Assert.DoesNotContain(Platform.Engine.Current!.Scenes.ActiveScene.GetRootGameObjects(), o => o.Name == CarryTrailBehaviour.NAME);
+
+        // The next carry takes the same trail up again rather than making another.
+        var kept = CarryTrailBehaviour.This;
+        Assert.NotNull(kept);
+        f.Board.Play(f.Board.Com);
+        f.Move(6, 6);
+        f.SecondsUntil(() => f.Hand.Attach() != null);
+        f.Board.Step(3);
+        Assert.Same(kept, CarryTrailBehaviour.This);
+        Assert.True(CarryTrailBehaviour.IsShowing());
     }
 
     private static List<string> SnappedCells(ComHandFixture f)

@@ -54,6 +54,38 @@ public class StageLayoutTests
                 Assert.False(Overlap(parts[i].Rect, parts[j].Rect), $"the {parts[i].Name} overlaps the {parts[j].Name}");
     }
 
+    // The last line's clear and the winner's sweep play out on the board under the end banner's stay.
+    [Theory]
+    [InlineData("Stage02")]   // 8 x 8
+    [InlineData("Stage05")]   // 9 x 9
+    [InlineData("Stage10")]   // 10 x 10
+    [InlineData("Stage16")]   // a balance bar
+    public void The_end_banner_keeps_off_the_board_and_the_cards(string scene)
+    {
+        using var game = new StageFixture();
+        game.Open(scene);
+        var turns = game.Turns;
+        Game.Turns.EndGameBehaviour.ON();
+        game.Game.Host.StepSeconds(0.5);
+
+        var end = Game.Turns.EndGameBehaviour.This!;
+        var banner = Ui(end.Transform.Find("Place/Banner")!);
+        var screen = new Rect(0, 0, 540, 1080);
+        Assert.True(Inside(screen, banner), $"the end banner at {banner} leaves the screen");
+        var others = new List<(string Name, Rect Rect)>
+        {
+            ("board", World(GridController.This!.m_background!)),
+            ("player panel", Ui(turns.Player()!.Transform)),
+            ("computer panel", Ui(turns.Com()!.Transform)),
+        };
+        foreach (var (name, rect) in others)
+            Assert.False(Overlap(banner, rect), $"the end banner {banner} overlaps the {name} {rect}");
+        // Still a headline: its words no smaller than those of the level label in the same strip.
+        var words = end.Transform.Find("Place/Banner/Text")!.GetComponent<Text>()!;
+        var label = InterfaceEventListener.This!.m_level!.GetComponentInChildren<Text>(true)!;
+        Assert.True(words.FontSize >= label.FontSize, $"the end banner's type is {words.FontSize}, the level label's {label.FontSize}");
+    }
+
     private static SpriteRenderer Focus(DrawPanelController? panel) =>
         panel!.m_turn_focus!.GetComponent<SpriteRenderer>()!;
 

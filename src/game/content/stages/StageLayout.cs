@@ -120,6 +120,8 @@ public static class StageLayout
     public static readonly Color CounterOutline = Palette.Ink;
     public static readonly Color CounterPill = new(0.12f, 0.16f, 0.29f, 0.35f);
     public static readonly Color MarkerSlot = new(0.12f, 0.16f, 0.29f, 0.45f);
+    // The turn number's rim: light, so the number stands out of its disc in either side's colours.
+    public static readonly Color MarkerRim = Palette.Cream;
     public const float SideAlpha = 0.16f;
 
     /// <summary>A world point as a position on the stage's canvas.</summary>

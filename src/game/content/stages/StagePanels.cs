@@ -154,10 +154,15 @@ public static class StagePanels
             var backShadow = back.GameObject.AddComponent<Shadow>();
             backShadow.EffectColor = Palette.Shadow;
             var number = S.Centred("Number", marker, new Vector2(0, 3), new Vector2(L.MarkerDiameter));
-            S.Heading(number, (i + 1).ToString(CultureInfo.InvariantCulture), L.MarkerFont, Palette.Cream, Palette.Ink, 6);
+            var digits = S.Heading(number, (i + 1).ToString(CultureInfo.InvariantCulture), L.MarkerFont, Palette.Cream, L.MarkerRim, 6);
+            // The marker's shadow takes the board's shadow colour, which is also its disc's colour: as the
+            // number's outline it would melt into the disc, so it is a drop shadow of its own under a light rim.
+            var drop = digits.GameObject.AddComponent<Shadow>();
+            drop.EffectDistance = new Vector2(0, -5);
             var turnNumber = marker.GameObject.AddComponent<TurnNumberBehaviour>();
             turnNumber.m_back_image = backImage;
             turnNumber.m_back_shadow = backShadow;
+            turnNumber.m_shadow = drop;
             marker.GameObject.SetActive(false);
         }
         counter.GameObject.AddComponent<TurnCounterController>();

@@ -40,5 +40,7 @@ public static class StagePools
         ObjectManager.Prepare(templates.Load(TurnAlertBehaviour.TEMPLATE), 2);
         ObjectManager.Prepare(templates.Load(HurryupBehaviour.TEMPLATE), 2);
         ObjectManager.Prepare(templates.Load(EndGameBehaviour.TEMPLATE), 1);
+        // The clear view's confetti.
+        ObjectManager.Prepare(templates.Load(EffectTemplates.Victory), 1);
     }
 }

@@ -97,15 +97,11 @@ public static class TurnTemplates
             nEndAction = END_ACTION.DESTROY,
         });
 
-        // The turn banners sit over the card of the side on turn; the end banner keeps the middle.
-        Transform parent = root;
-        if (name != EndGameBehaviour.TEMPLATE)
-        {
-            var place = S.Centred("Place", root, Vector2.Zero, BannerSize);
-            place.GameObject.AddComponent<BannerPlacement>();
-            parent = place;
-        }
-        var banner = S.Centred("Banner", parent, Vector2.Zero, BannerSize);
+        // The turn banners sit over the card of the side on turn; the end banner lies in the strip off the board.
+        var place = S.Centred("Place", root, Vector2.Zero, BannerSize);
+        if (name == EndGameBehaviour.TEMPLATE) place.GameObject.AddComponent<EndBannerPlacement>();
+        else place.GameObject.AddComponent<BannerPlacement>();
+        var banner = S.Centred("Banner", place, Vector2.Zero, BannerSize);
         S.Rounded(banner, Ribbon, 60).RaycastTarget = false;
         banner.GameObject.AddComponent(new OverlayScaleBehaviour { m_Speed = 1f / POP_TIME });
         return banner;

@@ -258,11 +258,8 @@ public sealed partial class FrameComposer
     {
         float unitX = to.AxisX.Length(), unitY = to.AxisY.Length();
         if (unitX == 0 || unitY == 0) return null;
-        if (!_layouts.TryGetValue(text, out var layout))
-        {
-            layout = new TextLayout();
-            _layouts.Add(text, layout);
-        }
+        // Kept on the label rather than looked up: one read instead of a table search each frame.
+        var layout = text.ComposedLayout ??= new TextLayout();
         layout.Update(text, rect.Width * unitX, rect.Height * unitY, unitY, _measurer);
         return layout;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using BrickDuel.Platform.Maths;
 using BrickDuel.Platform.UI;
 
@@ -24,7 +23,6 @@ public sealed partial class FrameComposer(ITextMeasurer measurer)
     private readonly List<Camera> _cameras = [];
     private readonly List<Canvas> _canvases = [];
     private readonly List<WorldItem> _items = [];
-    private readonly ConditionalWeakTable<Text, TextLayout> _layouts = new();
     private DrawList _list = null!;
 
     /// <summary>Fills <paramref name="list"/> with the frame of <paramref name="engine"/>, which must be the current engine.</summary>
