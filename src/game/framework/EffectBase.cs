@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using BrickDuel.Platform;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Scenes;
@@ -43,10 +44,27 @@ public static class EffectBase
     {
         if (delay > 0)
         {
-            MessageQueue.ON(funcON, new Vector3(x, y, z), path, delay, 0);
+            MessageQueue.ON(funcON, Box(new Vector3(x, y, z)), path, delay, 0);
             return null;
         }
         return ON(x, y, z, Load(path));
+    }
+
+    // Boxed positions of deferred effects, kept for the next ones once their call has run: a
+    // released block defers a sparkle for each of its bricks.
+    private static readonly Stack<object> s_boxes = new(32);
+    private static readonly HashSet<object> s_ownBoxes = new(32, ReferenceEqualityComparer.Instance);
+
+    private static object Box(Vector3 position)
+    {
+        if (!s_boxes.TryPop(out var box))
+        {
+            box = position;
+            s_ownBoxes.Add(box);
+            return box;
+        }
+        Unsafe.Unbox<Vector3>(box) = position;
+        return box;
     }
 
     public static Transform? ON(Transform? parent, float x, float y, float z, Vector3 eulerAngles, string? path) =>
@@ -68,9 +86,11 @@ public static class EffectBase
     public static void funcON(object? wParam, object? lParam)
     {
         var template = lParam as Template ?? (lParam is string path ? Load(path) : null);
+        // Only a box made here goes back for reuse; one that came from elsewhere stays its owner's.
+        if (wParam is Vector3 && s_ownBoxes.Contains(wParam)) s_boxes.Push(wParam);
         if (template is null) return;
         if (wParam is Transform parent) ON(parent, template, 0f);
-        else if (wParam is Vector3 position) ON(position.X, position.Y, position.Z, template);
+        else if (wParam is Vector3 at) ON(at.X, at.Y, at.Z, template);
     }
 
     /// <summary>Registers an object made elsewhere as an effect, marking it when it has no marker.</summary>
