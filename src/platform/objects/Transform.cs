@@ -38,6 +38,9 @@ public class Transform : Component
 
     public int ChildCount => _children.Count;
 
+    /// <summary>Makes room for this many children, so that adding up to them later makes nothing.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>The children in sibling order; do not change while walking it.</summary>
