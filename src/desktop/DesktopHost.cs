@@ -200,6 +200,8 @@ internal sealed class DesktopHost
         var stats = _options.Frames is { } n ? new FrameStats(n) : null;
         var clock = new SystemClock();
         var list = new DrawList();
+        // Captures and screenshots of a frame drawn straight into the window draw its list again.
+        screen.RedrawLast = () => renderer.Draw(list);
         using var startup = StartupTimes.Watch();
         using var signals = QuitSignals.Listen();
         var activity = new WindowActivity(engine.Device);
@@ -250,7 +252,6 @@ internal sealed class DesktopHost
             screen.EndFrame();
             if (frame == 0) StartupTimes.Step("first draw");
             if (_options.TimelineFolder is { } timeline) SaveTimelineFrame(screen, timeline, frame + 1);
-            BeginDrawing();
             screen.Present();
             long submitted = Stopwatch.GetTimestamp();
             double cpuSubmitted = tour is null ? 0 : ThreadCpuClock.Now;
@@ -264,9 +265,10 @@ internal sealed class DesktopHost
                 pacedLater = false;
             }
 
-            stats?.Add(start, updated, composed, submitted, presented, allocated);
-            // Closing the screen's pass and presenting it is all GL: there the rasteriser's threads are waited for.
+            // Closing the screen's pass and presenting it is all GL: there the rasteriser is handed the finished screen.
             long driver = renderer.DriverTicks + (submitted - drawn);
+            stats?.Add(start, updated, composed, submitted, presented, allocated);
+            stats?.AddGlTime(driver);
             tour?.AfterFrame(Ms(submitted - start), Ms(driver), cpuSubmitted - cpuStart, renderer.DrawCalls, list, allocated);
             if (++frame == _options.Frames || tour is { Done: true }) break;
         }

@@ -22,6 +22,9 @@ internal sealed class FrameStats(int frames)
     public TimingSeries Submit { get; } = new(frames);
     public TimingSeries Present { get; } = new(frames);
 
+    /// <summary>Of the submission, the time inside GL calls (with a software rasteriser, the geometry work a GPU would do).</summary>
+    public TimingSeries InGl { get; } = new(frames);
+
     /// <summary>Managed bytes allocated by the frames after the warm-up, and the most by any one of them.</summary>
     public long AllocatedBytes { get; private set; }
 
@@ -48,15 +51,23 @@ internal sealed class FrameStats(int frames)
         MostAllocatedInAFrame = Math.Max(MostAllocatedInAFrame, allocated);
     }
 
-    public string Report() => string.Join(Environment.NewLine,
-        $"frames: {Frame.Count}",
-        Line("frame time", Frame),
-        Line("engine CPU", Engine),
-        Line("  update", Update),
-        Line("  compose", Compose),
-        Line("  submit", Submit),
-        Line("present", Present),
-        AllocationLine());
+    /// <summary>Adds the time the frame's submission spent inside GL calls, in stopwatch ticks.</summary>
+    public void AddGlTime(long ticks) => InGl.Add(ticks * 1000.0 / Stopwatch.Frequency);
+
+    public string Report() => string.Join(Environment.NewLine, ReportLines());
+
+    private IEnumerable<string> ReportLines()
+    {
+        yield return $"frames: {Frame.Count}";
+        yield return Line("frame time", Frame);
+        yield return Line("engine CPU", Engine);
+        yield return Line("  update", Update);
+        yield return Line("  compose", Compose);
+        yield return Line("  submit", Submit);
+        if (InGl.Count > 0) yield return Line("   in GL", InGl);
+        yield return Line("present", Present);
+        yield return AllocationLine();
+    }
 
     private string AllocationLine()
     {

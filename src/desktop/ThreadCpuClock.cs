@@ -4,7 +4,7 @@ namespace BrickDuel.Desktop;
 
 /// <summary>
 /// The CPU time the calling thread has used, in milliseconds. Next to wall time it tells work from
-/// waiting: a frame that waits for the software rasteriser's threads uses less CPU than it takes.
+/// waiting: a frame that waits (for the software rasteriser's threads, for the X server) uses less CPU than it takes.
 /// </summary>
 internal static unsafe partial class ThreadCpuClock
 {

@@ -30,4 +30,15 @@ public class LetterboxTests
 
         Assert.Equal(new Vector2(screenX, screenY), box.WindowToScreen(new Vector2(windowX, windowY)));
     }
+
+    [Theory]
+    [InlineData(540, 1080, true)]
+    [InlineData(600, 1200, true)]
+    [InlineData(541, 1081, false)]  // a pixel of bar on two sides
+    [InlineData(1920, 1080, false)]
+    [InlineData(540, 1500, false)]
+    public void Only_a_window_of_the_exact_aspect_is_filled_by_the_screen(int windowWidth, int windowHeight, bool fills)
+    {
+        Assert.Equal(fills, Letterbox.Fit(windowWidth, windowHeight).Fills(windowWidth, windowHeight));
+    }
 }

@@ -15,7 +15,8 @@ namespace BrickDuel.Desktop.Backend;
 internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont font, EffectShaders effects) : IDisposable
 {
     // raylib's shader location slots for the matrix, the colour tint and the texture.
-    private const int MvpSlot = 6, TintSlot = 14, TextureSlot = 15;
+    private const int MvpSlot = (int)ShaderLocationIndex.MatrixMvp, TintSlot = (int)ShaderLocationIndex.ColorDiffuse,
+        TextureSlot = (int)ShaderLocationIndex.MapAlbedo;
 
     private readonly FrameVertexBuffer _buffer = new();
     private DrawVertex[] _glyphs = new DrawVertex[4096];

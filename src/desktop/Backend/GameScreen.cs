@@ -9,7 +9,9 @@ namespace BrickDuel.Desktop.Backend;
 
 /// <summary>
 /// The game's screen: a render target of the game's aspect, as large as fits the window, drawn
-/// into the window letterboxed.
+/// into the window letterboxed. When the screen fills the window exactly (the window at the game's
+/// aspect, as it opens), frames are drawn straight into the window instead, which spares the pass
+/// through the target; a capture or a screenshot then draws the last frame again into the target.
 /// </summary>
 internal sealed unsafe class GameScreen : IDisposable
 {
@@ -21,8 +23,14 @@ internal sealed unsafe class GameScreen : IDisposable
 
     private RenderTexture2D _target;
 
-    // Whether the target holds a whole frame (not so before the first and after a resize).
+    // Whether the last frame is whole (not so before the first and after a resize).
     private bool _hasFrame;
+
+    /// <summary>Draws the last frame again, into whatever is being drawn to; set by the host for direct frames.</summary>
+    public Action? RedrawLast { get; set; }
+
+    /// <summary>Whether frames go straight into the window.</summary>
+    public bool IsDirect { get; private set; }
 
     public Letterbox Layout { get; private set; }
 
@@ -35,27 +43,57 @@ internal sealed unsafe class GameScreen : IDisposable
     {
         if (windowWidth <= 0 || windowHeight <= 0) return; // minimised: keep the last screen
         var layout = Letterbox.Fit(windowWidth, windowHeight);
-        bool sameSize = _target.Id != 0 && layout.ScreenWidth == Width && layout.ScreenHeight == Height;
+        bool direct = RedrawLast is not null && layout.Fills(windowWidth, windowHeight);
+        bool sameSize = layout.ScreenWidth == Width && layout.ScreenHeight == Height && (direct || _target.Id != 0);
         Layout = layout;
-        if (sameSize) return;
-        if (_target.Id != 0) UnloadRenderTexture(_target);
-        _target = LoadRenderTexture(layout.ScreenWidth, layout.ScreenHeight);
+        if (sameSize && direct == IsDirect) return;
+        IsDirect = direct;
         _hasFrame = false;
-        SetTextureFilter(_target.Texture, TextureFilter.Point);
+        if (_target.Id != 0 && (direct || !sameSize))
+        {
+            UnloadRenderTexture(_target);
+            _target = default;
+        }
+        if (!direct) EnsureTarget();
     }
 
     public void BeginFrame()
     {
-        BeginTextureMode(_target);
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        BeginBlendMode(BlendMode.CustomSeparate);
+        if (IsDirect) BeginDrawing();
+        else BeginTextureMode(_target);
+        BeginScreenBlend();
     }
 
     public void EndFrame()
     {
         EndBlendMode();
-        EndTextureMode();
+        if (!IsDirect) EndTextureMode();
         _hasFrame = true;
+    }
+
+    private static void BeginScreenBlend()
+    {
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    private void EnsureTarget()
+    {
+        if (_target.Id != 0) return;
+        _target = LoadRenderTexture(Width, Height);
+        SetTextureFilter(_target.Texture, TextureFilter.Point);
+    }
+
+    // A direct frame is in the window only; for reading it back it is drawn again into the target.
+    private void RenderLastIntoTarget()
+    {
+        if (!IsDirect || RedrawLast is null) return;
+        EnsureTarget();
+        BeginTextureMode(_target);
+        BeginScreenBlend();
+        RedrawLast();
+        EndBlendMode();
+        EndTextureMode();
     }
 
     /// <summary>
@@ -65,6 +103,7 @@ internal sealed unsafe class GameScreen : IDisposable
     public PlatformTexture? Capture()
     {
         if (!_hasFrame) return null;
+        RenderLastIntoTarget();
         var image = LoadImageFromTexture(_target.Texture);
         try
         {
@@ -82,9 +121,11 @@ internal sealed unsafe class GameScreen : IDisposable
         }
     }
 
-    /// <summary>Draws the screen letterboxed into the window; call between BeginDrawing and EndDrawing.</summary>
+    /// <summary>Starts the window's drawing with the screen letterboxed into it (a direct frame is there already); EndDrawing shows it.</summary>
     public void Present()
     {
+        if (IsDirect) return;
+        BeginDrawing();
         ClearBackground(Bars);
         // Render targets are stored bottom row first: a negative source height shows them upright.
         var source = new Rectangle(0, 0, Width, -Height);
@@ -97,6 +138,8 @@ internal sealed unsafe class GameScreen : IDisposable
     {
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null) Directory.CreateDirectory(folder);
+        if (!_hasFrame && _target.Id == 0) return false;
+        RenderLastIntoTarget();
         var image = LoadImageFromTexture(_target.Texture);
         ImageFlipVertical(ref image);
         bool saved = ExportImage(image, path);

@@ -21,6 +21,9 @@ internal readonly record struct Letterbox(int ScreenWidth, int ScreenHeight, Vec
         return new Letterbox(width, height, offset);
     }
 
+    /// <summary>Whether the screen covers the whole window, pixel for pixel, with no bars.</summary>
+    public bool Fills(int windowWidth, int windowHeight) => ScreenWidth == windowWidth && ScreenHeight == windowHeight;
+
     /// <summary>A window point (pixels, y down) on the game's screen (pixels, y up from the bottom left).</summary>
     public Vector2 WindowToScreen(Vector2 window)
     {

@@ -17,8 +17,8 @@ namespace BrickDuel.Desktop.Bench;
 /// frame submits (draw commands, vertices, text runs) and the managed bytes it allocates.
 /// <para>
 /// Without a GPU, the vertex and triangle work of drawing runs inside the GL calls on the game's
-/// thread and the rasteriser's threads are waited for when the finished screen is presented, so
-/// the engine time of such a machine holds work a GPU would do. The table shows that share (the
+/// thread, and so does handing the finished screen to the rasteriser's threads when it is
+/// presented, so the engine time of such a machine holds work a GPU would do. The table shows that share (the
 /// time inside GL calls), the engine time without it, and the thread's own CPU time, which leaves
 /// out the waits.
 /// </para>

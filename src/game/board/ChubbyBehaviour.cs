@@ -27,7 +27,12 @@ public class ChubbyBehaviour : Behaviour
     public tagCallback? m_callback;
 
     private bool isSetUp;
+    private readonly Callback m_funcON;
+    // The record of a finished bounce's call, kept for the next bounce that carries one.
+    private tagCallback? m_spareCallback;
     private (Vector3 Scale, float Power, float CurrentPower, float Speed, float Time, float Delay, bool AutoStart, DefaultScaleBehaviour? DefaultScale, bool Is3D) m_template;
+
+    public ChubbyBehaviour() => m_funcON = funcON;
 
     protected override void CaptureTemplateState()
     {
@@ -79,7 +84,7 @@ public class ChubbyBehaviour : Behaviour
         SetUp();
         if (delay > 0)
         {
-            MessageQueue.ON(funcON, null, compulsion, delay, 0);
+            MessageQueue.ON(m_funcON, null, Boxed.Bool(compulsion), delay, 0);
             return;
         }
         if (IsAction() && !compulsion) return;
@@ -87,7 +92,13 @@ public class ChubbyBehaviour : Behaviour
         fPower = power > 0 ? power : m_Power;
         time = 0f;
         Enable(true);
-        if (func is not null) m_callback = new tagCallback(func, wParam, lParam);
+        if (func is not null)
+        {
+            var record = m_callback ?? m_spareCallback ?? new tagCallback();
+            if (ReferenceEquals(record, m_spareCallback)) m_spareCallback = null;
+            record.Set(func, wParam, lParam);
+            m_callback = record;
+        }
     }
 
     public void ON(float power, float delay, bool compulsion) => ON(power, delay, compulsion, null, null, null);
@@ -120,7 +131,15 @@ public class ChubbyBehaviour : Behaviour
             Enabled = false;
             var callback = m_callback;
             m_callback = null;
-            callback?.Call(true);
+            if (callback != null)
+            {
+                // Emptied before the call, so that a bounce the call starts can take the record.
+                var func = callback.func;
+                object? wParam = callback.wParam, lParam = callback.lParam;
+                callback.Reset();
+                m_spareCallback = callback;
+                func?.Invoke(wParam, lParam);
+            }
             return;
         }
         SetScale(new Vector3(rest.X + c * fPower, rest.Y + c * fPower, is3D ? rest.Z + c * fPower : rest.Z));

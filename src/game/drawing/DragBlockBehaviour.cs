@@ -44,6 +44,13 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
 
     // Made once per block, which is reused from a pool.
     private Callback? m_funcDrop;
+    // The call a delayed bounce carries to its start, kept for the next bounce of this block.
+    private tagCallback? m_chubbyCall;
+
+    public Callback FuncDropCall => m_funcDrop ??= funcDrop;
+    public readonly Callback FuncChubbyCall;
+
+    public DragBlockBehaviour() => FuncChubbyCall = funcChubby;
 
     /// <summary>
     /// Where a carried block is headed: while set, its landing cells and line previews show there
@@ -308,7 +315,12 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
     {
         if (delay > 0)
         {
-            MessageQueue.ON(funcChubby, null, new tagCallback(func, wParam, lParam), delay, 0);
+            // A record still waiting in the queue belongs to that earlier bounce.
+            var call = m_chubbyCall;
+            if (call == null || MessageQueue.Is(FuncChubbyCall, null, call)) call = m_chubbyCall = new tagCallback();
+            call.Reset();
+            call.Set(func, wParam, lParam);
+            MessageQueue.ON(FuncChubbyCall, null, call, delay, 0);
             return;
         }
         Chubby(false, 0f, func, wParam, lParam);

@@ -38,7 +38,7 @@ public class DrawSquareBehaviour : TouchBehaviour, IPointerDownHandler
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        MessageQueue.Cancel(funcON, null, null);
+        MessageQueue.Cancel(FuncONCall, null, null);
     }
 
     /// <summary>Shows a preview brick on the square in the colour of the participant on turn.</summary>
@@ -61,6 +61,11 @@ public class DrawSquareBehaviour : TouchBehaviour, IPointerDownHandler
 
     public void funcON(object? wParam, object? lParam) => ON();
 
+    /// <summary>The deferred showing, made once, so that posting or cancelling it makes nothing.</summary>
+    public readonly Callback FuncONCall;
+
+    public DrawSquareBehaviour() => FuncONCall = funcON;
+
     public void OFF()
     {
         if (m_brickbehaviour != null) EngineObject.Destroy(m_brickbehaviour.GameObject);
@@ -70,7 +75,7 @@ public class DrawSquareBehaviour : TouchBehaviour, IPointerDownHandler
     public void Reset()
     {
         if (m_brickbehaviour != null) OFF();
-        MessageQueue.Cancel(funcON, null, null);
+        MessageQueue.Cancel(FuncONCall, null, null);
     }
 
     public bool IsActive() => m_brickbehaviour != null;

@@ -54,6 +54,41 @@ public class CarryTrailBehaviour : Behaviour
         return trail;
     }
 
+    /// <summary>
+    /// Makes the stage's trail, hidden, with an image for each brick a block can have, so that even
+    /// the first carry of the stage makes nothing. The layer is the one carried blocks are drawn on.
+    /// </summary>
+    public static CarryTrailBehaviour Prepare(int layer, int bricks)
+    {
+        var trail = This;
+        if (trail == null || trail.GameObject.IsPendingDestroy)
+        {
+            var root = new GameObject(NAME) { Layer = layer };
+            trail = root.AddComponent<CarryTrailBehaviour>();
+            This = trail;
+        }
+        var at = trail.Transform;
+        while (trail.Ghosts.Count < GHOSTS)
+        {
+            var ghost = GameObject.Create("Ghost", at, Vector3.Zero);
+            ghost.Layer = trail.GameObject.Layer;
+            trail.Ghosts.Add(ghost);
+        }
+        for (int k = 0; k < trail.Ghosts.Count; k++)
+        {
+            var ghost = trail.Ghosts[k].Transform;
+            while (ghost.ChildCount < bricks)
+            {
+                var made = GameObject.Create("Brick", ghost, Vector3.Zero);
+                made.Layer = trail.GameObject.Layer;
+                made.AddComponent<SpriteRenderer>();
+                made.SetActive(false);
+            }
+        }
+        trail.OFF();
+        return trail;
+    }
+
     /// <summary>Whether a trail is showing now.</summary>
     public static bool IsShowing() => This != null && This.GameObject.ActiveSelf;
 

@@ -25,6 +25,28 @@ public class ComDrawPanelController : DrawPanelController
     /// <summary>The number of squares to draw minus one: the drawing notes rise to it.</summary>
     public int m_PitchHigh;
 
+    // The script's steps, made once: a call named afresh would make a new delegate every time it is posted or cancelled.
+    private readonly Callback FuncDrawNextCall;
+    private readonly Callback FuncUnpushCall;
+    private readonly Callback FuncDragPushCall;
+    private readonly Callback FuncScaleResetCall;
+    private readonly Callback FuncDragStartCall;
+    private readonly Callback FuncDropCall;
+    private readonly Callback FuncDropAndChubbyCall;
+    private readonly Callback FuncCloseCall;
+
+    public ComDrawPanelController()
+    {
+        FuncDrawNextCall = funcDrawNext;
+        FuncUnpushCall = funcUnpush;
+        FuncDragPushCall = funcDragPush;
+        FuncScaleResetCall = funcScaleReset;
+        FuncDragStartCall = funcDragStart;
+        FuncDropCall = funcDrop;
+        FuncDropAndChubbyCall = funcDropAndChubby;
+        FuncCloseCall = funcClose;
+    }
+
     public static new ComDrawPanelController? Get() => Com;
 
     public static ComDrawPanelController? GetCom() => Com;
@@ -86,7 +108,7 @@ public class ComDrawPanelController : DrawPanelController
     {
         if (Drawes.Count == 0)
         {
-            MessageQueue.ON(funcUnpush, null, null, Transit(0.15f), 0);
+            MessageQueue.ON(FuncUnpushCall, null, null, Transit(0.15f), 0);
             return;
         }
         var square = Drawes[0];
@@ -96,14 +118,14 @@ public class ComDrawPanelController : DrawPanelController
             var p = square.GetPosition(false);
             if (hand.IsActive())
             {
-                hand.ON(p.X, p.Y, Transit(0.65f), delay, 0f, funcDrawNext, square, null);
+                hand.ON(p.X, p.Y, Transit(0.65f), delay, 0f, FuncDrawNextCall, square, null);
             }
             else
             {
                 hand.Push(0f, 1f, false);
                 m_PitchHigh = Drawes.Count - 1;
                 hand.Transform.Position = new Vector3(p.X, p.Y, 0f);
-                hand.ON(p.X, p.Y, Transit(0.35f), delay + FIRST_PRESS_HOLD, 2f, funcDrawNext, square, Transit(1f));
+                hand.ON(p.X, p.Y, Transit(0.35f), delay + FIRST_PRESS_HOLD, 2f, FuncDrawNextCall, square, Boxed.Float(Transit(1f)));
             }
         }
         Drawes.RemoveAt(0);
@@ -120,7 +142,7 @@ public class ComDrawPanelController : DrawPanelController
             Draw(first);
             // The first square lights up while the hand is already under way when there is a long way to go.
             if (first < Transit(0.65f) || Drawes.Count == 0) square.ON();
-            else MessageQueue.ON(square.funcON, null, null, Transit(0.65f), 0);
+            else MessageQueue.ON(square.FuncONCall, null, null, Transit(0.65f), 0);
             return;
         }
         Draw(0f);
@@ -151,7 +173,7 @@ public class ComDrawPanelController : DrawPanelController
         var hand = ComHandBehaviour.Com;
         if (hand != null)
         {
-            hand.ON(at.X, at.Y, Transit(0.35f), Transit(0.35f), 2f, funcDragPush, block, null);
+            hand.ON(at.X, at.Y, Transit(0.35f), Transit(0.35f), 2f, FuncDragPushCall, block, null);
         }
         return block;
     }
@@ -177,8 +199,8 @@ public class ComDrawPanelController : DrawPanelController
         var hand = ComHandBehaviour.Com;
         hand?.Push(0f, 3f, false);
         if (hand != null && wParam is DragBlockBehaviour target) target.vCarryTarget = new Vector3(vDropPosition, target.GetPosition().Z);
-        if (hand != null && wParam is DragBlockBehaviour block) MessageQueue.ON(funcScaleReset, block, null, Transit(0.65f), 0);
-        MessageQueue.ON(funcDragStart, wParam, null, Transit(1f), 0);
+        if (hand != null && wParam is DragBlockBehaviour block) MessageQueue.ON(FuncScaleResetCall, block, null, Transit(0.65f), 0);
+        MessageQueue.ON(FuncDragStartCall, wParam, null, Transit(1f), 0);
     }
 
     public void funcScaleReset(object? wParam, object? lParam)
@@ -193,7 +215,7 @@ public class ComDrawPanelController : DrawPanelController
         if (!IsTurn() || wParam is not DragBlockBehaviour block || block == null) return;
         var hand = ComHandBehaviour.Com;
         if (hand == null) return;
-        hand.ON(vDropPosition.X, vDropPosition.Y, Transit(1f), 0f, CARRY_POW, funcDrop, block, null);
+        hand.ON(vDropPosition.X, vDropPosition.Y, Transit(1f), 0f, CARRY_POW, FuncDropCall, block, null);
         hand.Attach(block.GameObject);
         CarryTrailBehaviour.ON(block, new Vector3(vDropPosition, 0f), Transit(1f), CARRY_POW);
     }
@@ -203,8 +225,8 @@ public class ComDrawPanelController : DrawPanelController
     {
         if (!IsTurn() || wParam is not DragBlockBehaviour block || block == null) return;
         ComHandBehaviour.Com?.Default(Transit(0.35f), 3f);
-        block.Chubby(Transit(0.35f), funcDropAndChubby, block, null);
-        MessageQueue.ON(funcClose, null, null, Transit(1f), 0);
+        block.Chubby(Transit(0.35f), FuncDropAndChubbyCall, block, null);
+        MessageQueue.ON(FuncCloseCall, null, null, Transit(1f), 0);
     }
 
     /// <summary>The squash is over: the block lands through the ordinary drop.</summary>
@@ -230,20 +252,20 @@ public class ComDrawPanelController : DrawPanelController
         var block = DragBlockBehaviour.This;
         if (block != null)
         {
-            MessageQueue.Cancel(block.funcChubby, null, null);
-            MessageQueue.Cancel(block.funcDrop, null, null);
+            MessageQueue.Cancel(block.FuncChubbyCall, null, null);
+            MessageQueue.Cancel(block.FuncDropCall, null, null);
         }
         base.Reset();
         ComHandBehaviour.Com?.OFF();
         CarryTrailBehaviour.This?.OFF();
-        MessageQueue.Cancel(funcDrawNext, null, null);
-        MessageQueue.Cancel(funcUnpush, null, null);
-        MessageQueue.Cancel(funcDragPush, null, null);
-        MessageQueue.Cancel(funcScaleReset, null, null);
-        MessageQueue.Cancel(funcDragStart, null, null);
-        MessageQueue.Cancel(funcDrop, null, null);
-        MessageQueue.Cancel(funcDropAndChubby, null, null);
-        MessageQueue.Cancel(funcClose, null, null);
+        MessageQueue.Cancel(FuncDrawNextCall, null, null);
+        MessageQueue.Cancel(FuncUnpushCall, null, null);
+        MessageQueue.Cancel(FuncDragPushCall, null, null);
+        MessageQueue.Cancel(FuncScaleResetCall, null, null);
+        MessageQueue.Cancel(FuncDragStartCall, null, null);
+        MessageQueue.Cancel(FuncDropCall, null, null);
+        MessageQueue.Cancel(FuncDropAndChubbyCall, null, null);
+        MessageQueue.Cancel(FuncCloseCall, null, null);
         for (int i = 0; i < Squares.Count; i++)
             if (Squares[i] != null) Squares[i].Reset();
     }

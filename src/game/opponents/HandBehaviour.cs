@@ -27,6 +27,16 @@ public class HandBehaviour : Behaviour
     /// <summary>The part that is shown and hidden; the hand's own object when none is set.</summary>
     public GameObject? m_hand;
 
+    // Made once: a call named afresh would make a new delegate every time it is posted or cancelled.
+    private readonly Callback FuncDefaultCall;
+    private readonly Callback FuncActionCall;
+
+    public HandBehaviour()
+    {
+        FuncDefaultCall = funcDefault;
+        FuncActionCall = funcAction;
+    }
+
     protected override void Awake()
     {
         This = this;
@@ -39,8 +49,8 @@ public class HandBehaviour : Behaviour
     protected override void OnDestroy()
     {
         if (ReferenceEquals(This, this)) This = null;
-        MessageQueue.Cancel(funcDefault, null, null);
-        MessageQueue.Cancel(funcAction, null, null);
+        MessageQueue.Cancel(FuncDefaultCall, null, null);
+        MessageQueue.Cancel(FuncActionCall, null, null);
     }
 
     /// <summary>Glides to (x, y, 0) after the delay, calling back on arrival, and shows the hand.</summary>
@@ -59,7 +69,7 @@ public class HandBehaviour : Behaviour
     {
         if (delay > 0)
         {
-            MessageQueue.ON(funcDefault, null, null, delay, 0);
+            MessageQueue.ON(FuncDefaultCall, null, null, delay, 0);
             return;
         }
         Animator()?.Trigger(TRIGGER_IDLE, speed);
@@ -83,7 +93,7 @@ public class HandBehaviour : Behaviour
         }
         if (!compulsion && !act) return;
         Animator()?.Play(STATE_IDLE);
-        MessageQueue.Skip(funcAction, speed, null, 0f, 1);
+        MessageQueue.Skip(FuncActionCall, Boxed.Float(speed), null, 0f, 1);
         isPush = true;
     }
 

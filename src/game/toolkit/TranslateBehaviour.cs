@@ -33,6 +33,9 @@ public class TranslateBehaviour : TransformBehaviour
     // The callbacks of a finished move are run from here, so that new ones go to the next move.
     private List<tagCallback> m_endingCallbacks = [];
 
+    // Records of calls that have run, kept for the next moves' calls.
+    private readonly Stack<tagCallback> m_spareCallbacks = new();
+
     private (RectTransform? Rect, Vector3 Start, Vector3 End, float Lerp, float Speed, float Pow, float Delay, bool Anchored, bool Local, bool AllowDestroy, Action<Vector3>? OnTranslate, END_ACTION EndAction) m_template;
 
     protected override void CaptureTemplateState()
@@ -121,7 +124,9 @@ public class TranslateBehaviour : TransformBehaviour
     {
         if (func is null) return;
         if (!allowRepetition && IsEndCallback(func, wParam, lParam)) return;
-        endCallbacks.Add(new tagCallback(func, wParam, lParam));
+        var record = m_spareCallbacks.Count > 0 ? m_spareCallbacks.Pop() : new tagCallback();
+        record.Set(func, wParam, lParam);
+        endCallbacks.Add(record);
     }
 
     public bool IsEndCallback(Callback? func, object? wParam, object? lParam)
@@ -166,6 +171,7 @@ public class TranslateBehaviour : TransformBehaviour
         endCallbacks = m_endingCallbacks;
         m_endingCallbacks = ending;
         for (int i = 0; i < ending.Count; i++) ending[i].Call(true);
+        for (int i = 0; i < ending.Count; i++) m_spareCallbacks.Push(ending[i]);
         ending.Clear();
     }
 

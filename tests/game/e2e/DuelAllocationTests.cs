@@ -12,19 +12,19 @@ namespace BrickDuel.Game.Tests.E2e;
 /// that code running for the first time in the process is not counted; the second duel of the
 /// same stage is measured frame by frame, from its first turn to the frame that opens its result.
 ///
-/// Not every frame reaches 0 B yet: the computer's first carry of a stage builds its trail of
-/// afterimages (about 17 to 29 KB, once), its hand and drawing script queue calls made on the spot
-/// (about 100 to 600 B a step), and the result view is built when it opens (about 1 KB). That is
-/// 10 to 15 B a frame on average. The ceilings below leave room for that and no more: one kind of
-/// event made anew again (bricks, blocks, points, sparkles) puts a duel well over them.
+/// Not every frame reaches 0 B yet: a few first steps of a stage's opening turns still make small
+/// records (a few hundred bytes), and the result view is built when it opens (about 1 to 1.6 KB).
+/// That is under 3 B a frame on average. The ceilings below leave room for that and no more: one
+/// kind of event made anew again (bricks, blocks, points, sparkles, the computer's trail or the
+/// calls of its hand) puts a duel well over them.
 /// </summary>
 public class DuelAllocationTests(ITestOutputHelper output)
 {
     private const double LEVEL_LIMIT = 600;
 
     // Ceilings, not goals: the goal is 0 B in every frame.
-    private const long MAX_BYTES_PER_FRAME_ON_AVERAGE = 24;
-    private const long MAX_BYTES_IN_ONE_FRAME = 48 * 1024;
+    private const long MAX_BYTES_PER_FRAME_ON_AVERAGE = 4;
+    private const long MAX_BYTES_IN_ONE_FRAME = 2 * 1024;
 
     [Theory]
     [InlineData("Stage02", 3)] // 8 × 8, plain

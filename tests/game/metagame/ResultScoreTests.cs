@@ -66,6 +66,27 @@ public class ResultScoreTests
         Assert.Equal(com.ToString(), turns.Com()!.ScoreBoard()!.GetValue());
     }
 
+    // A lost result calls the loss close only when it was: 16 : 24 is a near miss, 0 : 45 is not.
+    [Theory]
+    [InlineData(16, 24, "So close! Try it once more.")]
+    [InlineData(20, 25, "So close! Try it once more.")]
+    [InlineData(1, 6, "So close! Try it once more.")]
+    [InlineData(15, 24, "Not this time. Try it once more.")]
+    [InlineData(8, 37, "Not this time. Try it once more.")]
+    [InlineData(0, 45, "Not this time. Try it once more.")]
+    public void A_lost_result_says_how_near_the_loss_was(int player, int com, string line)
+    {
+        using var game = Playing("Stage02", 1);
+        game.Turns.Player()!.Score(player);
+        game.Turns.Com()!.Score(com);
+
+        game.Turns.LevelComplete();
+        ResultCard(game);
+
+        var subtitle = ViewFailed.This!.Transform.Find("Subtitle")!.GetComponent<BrickDuel.Platform.UI.Text>()!;
+        Assert.Equal(line, subtitle.Value);
+    }
+
     [Fact]
     public void A_balance_stage_shows_what_each_side_put_on_the_bar()
     {

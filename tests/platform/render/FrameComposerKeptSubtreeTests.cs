@@ -157,5 +157,31 @@ public class FrameComposerKeptSubtreeTests
         }
     }
 
+    [Fact]
+    public void Rows_that_change_places_among_their_siblings_are_each_drawn_where_they_are()
+    {
+        RectTransform far = null!;
+        using var scene = new ComposerScene(() =>
+        {
+            var mask = AddImage(AddCanvas(), "mask", Color.White, new Vector2(200, 100));
+            mask.GameObject.AddComponent<RectMask>();
+            var content = AddElement(mask, "content", new Vector2(200, 100));
+            // Built alike, so that their change counts are alike too: only which row it is tells them apart.
+            var near = AddElement(content, "near", new Vector2(200, 50));
+            AddImage(near, "tile", Color.Red, new Vector2(180, 40));
+            far = AddElement(content, "far", new Vector2(200, 50));
+            AddImage(far, "tile", Color.Green, new Vector2(180, 40));
+            near.AnchoredPosition = new Vector2(0, 0);
+            far.AnchoredPosition = new Vector2(0, -1000);
+        });
+        scene.Compose();
+        Assert.Equal(["#FFFFFFFF", "#FF0000FF"], scene.Compose().QuadColours());
+
+        far.SetAsFirstSibling();
+        scene.Host.Step();
+
+        Assert.Equal(["#FFFFFFFF", "#FF0000FF"], scene.Compose().QuadColours());
+    }
+
     private static RectTransform Child(Transform parent, string name) => (RectTransform)parent.Find(name)!;
 }

@@ -46,7 +46,8 @@ public static class ResultTemplates
         var title = S.Centred("Title", root, new Vector2(0, 500), new Vector2(1000, 220));
         S.Heading(title, "YOU LOSE", 170, M.Lose, Palette.Ink);
         var sub = S.Centred("Subtitle", root, new Vector2(0, 350), new Vector2(900, 90));
-        S.Label(sub, "So close! Try it once more.", 60, Palette.Cream);
+        S.Label(sub, ResultLineBehaviour.CLOSE_LINE, 60, Palette.Cream);
+        sub.GameObject.AddComponent<ResultLineBehaviour>();
         ScoreCard(root, new Vector2(0, -110), "LEVEL " + Level(), M.Lose, M.LoseEdge);
         var rematch = M.Button<ButtonRematch>(root, "ButtonRematch", S.Middle, new Vector2(-230, -560), M.HalfButton, "REMATCH", M.Blue, M.BlueEdge, InterfaceAtlas.Person);
         var retry = M.Button<ButtonRestart>(root, "ButtonRestart", S.Middle, new Vector2(230, -560), M.HalfButton, "RETRY", M.Go, M.GoEdge, InterfaceAtlas.Retry);

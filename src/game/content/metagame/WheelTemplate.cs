@@ -52,6 +52,9 @@ public static class WheelTemplate
 
         var roll = M.Button<RewardButton>(card, "ButtonRoll", S.Middle, new Vector2(0, -470), M.WideButton, "SPIN", M.Go, M.GoEdge, InterfaceAtlas.Play);
         var ad = M.Button<ButtonRouletteRewardAd>(card, "ButtonAd", S.Middle, new Vector2(0, -470), M.WideButton, "SPIN AGAIN", M.Blue, M.BlueEdge, InterfaceAtlas.Retry);
+        // The two buttons take turns in one place, and the free spin's shadow lies under both: the extra
+        // spin's own shadow, a sibling that stays when its button hides, would darken the free spin's button.
+        card.Find(ad.Name + " Shadow")?.GameObject.SetActive(false);
 
         var view = M.Add<RouletteReward>(root.GameObject, r =>
         {

@@ -1,6 +1,8 @@
 using BrickDuel.Game.Board;
 using BrickDuel.Game.Content.Effects;
 using BrickDuel.Game.Drawing;
+using BrickDuel.Game.Framework;
+using BrickDuel.Game.Opponents;
 using BrickDuel.Game.Services;
 using BrickDuel.Game.Turns;
 using BrickDuel.Platform;
@@ -42,5 +44,7 @@ public static class StagePools
         ObjectManager.Prepare(templates.Load(EndGameBehaviour.TEMPLATE), 1);
         // The clear view's confetti.
         ObjectManager.Prepare(templates.Load(EffectTemplates.Victory), 1);
+        // The trail behind the computer's carried block, one image per square of its pad.
+        CarryTrailBehaviour.Prepare(LAYER.DRAW, DrawPanelController.COLS * DrawPanelController.ROWS);
     }
 }
