@@ -31,7 +31,8 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
 
     public TranslateBehaviour? m_translatebehaviour;
     public ChubbyBehaviour? m_chubbybehaviour;
-    public readonly List<BrickBehaviour> Bricks = [];
+    // Room for a whole pad's worth, so that a pooled block never grows its list in a duel.
+    public readonly List<BrickBehaviour> Bricks = new(DrawPanelController.COLS * DrawPanelController.ROWS);
     public tagTouch? m_touch;
 
     /// <summary>Where the block was made on the pad: a refused drop flies back here.</summary>
@@ -50,7 +51,11 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
     public Callback FuncDropCall => m_funcDrop ??= funcDrop;
     public readonly Callback FuncChubbyCall;
 
-    public DragBlockBehaviour() => FuncChubbyCall = funcChubby;
+    public DragBlockBehaviour()
+    {
+        FuncChubbyCall = funcChubby;
+        m_chubbyCall = new tagCallback();
+    }
 
     /// <summary>
     /// Where a carried block is headed: while set, its landing cells and line previews show there
@@ -63,6 +68,8 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
     protected override void Awake()
     {
         This = this;
+        // Its visual and a whole pad's bricks: a pooled block then takes any shape without growing.
+        Transform.ReserveChildren(DrawPanelController.COLS * DrawPanelController.ROWS + 1);
         m_translatebehaviour = GetComponentInChildren<TranslateBehaviour>(true);
         m_chubbybehaviour = GetComponentInChildren<ChubbyBehaviour>(true);
         Collect();

@@ -27,7 +27,8 @@ public class DrawPanelController : Behaviour
     public static DrawPanelController? This;
 
     public readonly List<DrawSquareBehaviour> Squares = [];
-    public readonly List<DrawSquareBehaviour> Drawes = [];
+    // Sized for every square of the pad, so that drawing never grows it.
+    public readonly List<DrawSquareBehaviour> Drawes = new(COLS * ROWS);
     public DrawSquareBehaviour? m_drawsquarebehaviour;
     public GameObject? m_turn_focus;
 

@@ -16,7 +16,7 @@ public static class UserInterface
     {
         if (seconds <= 0) return;
         active = false;
-        MessageQueue.ON(funcSet, true, null, seconds, 0);
+        MessageQueue.ON(funcSet, Boxed.True, null, seconds, 0);
     }
 
     public static void funcSet(object? wParam, object? lParam)

@@ -44,6 +44,13 @@ public class HandBehaviour : Behaviour
         Enabled = m_attach != null;
     }
 
+    /// <summary>Readies the mover, its call records and the animator, so that the first glide and press of a stage make nothing.</summary>
+    public void Prepare()
+    {
+        Translate().ReserveEndCallbacks(2);
+        Animator();
+    }
+
     protected override void OnEnable() => isPush = false;
 
     protected override void OnDestroy()

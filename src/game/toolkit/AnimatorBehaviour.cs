@@ -12,7 +12,7 @@ public class AnimatorBehaviour : Behaviour
 {
     public Animator? m_animator;
 
-    private readonly List<string> m_pending = [];
+    private readonly List<string> m_pending = new(4);
 
     /// <summary>The animator on this object or below it.</summary>
     public Animator? Animator() => m_animator ??= GetComponentInChildren<Animator>(true);

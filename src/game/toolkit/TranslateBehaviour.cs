@@ -129,6 +129,14 @@ public class TranslateBehaviour : TransformBehaviour
         endCallbacks.Add(record);
     }
 
+    /// <summary>Keeps records for this many end-of-move calls, so that the first moves make none either.</summary>
+    public void ReserveEndCallbacks(int count)
+    {
+        endCallbacks.EnsureCapacity(count);
+        m_endingCallbacks.EnsureCapacity(count);
+        while (m_spareCallbacks.Count < count) m_spareCallbacks.Push(new tagCallback());
+    }
+
     public bool IsEndCallback(Callback? func, object? wParam, object? lParam)
     {
         if (func is null || wParam is null || lParam is null) return false;

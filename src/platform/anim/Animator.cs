@@ -5,7 +5,7 @@ namespace BrickDuel.Platform.Anim;
 /// <summary>Runs an <see cref="AnimatorController"/> on its object in game time.</summary>
 public sealed class Animator : Behaviour
 {
-    private readonly List<string> _triggers = [];
+    private readonly List<string> _triggers = new(4);
     private AnimatorState? _state;
     private float _time;
 

@@ -38,6 +38,9 @@ public class Transform : Component
 
     public int ChildCount => _children.Count;
 
+    /// <summary>Makes room for this many children, so that adding up to them later makes nothing.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>The children in sibling order; do not change while walking it.</summary>
@@ -177,16 +180,24 @@ public class Transform : Component
     public Transform? Find(string path)
     {
         if (string.IsNullOrEmpty(path)) return null;
+        // Walks the path's names in place: splitting it would make an array and strings on every call.
         var t = this;
-        foreach (var part in path.Split('/'))
+        int start = 0;
+        while (true)
         {
+            int slash = path.IndexOf('/', start);
+            var part = slash < 0 ? path.AsSpan(start) : path.AsSpan(start, slash - start);
             Transform? next = null;
             foreach (var c in t._children)
-                if (c.GameObject.Name == part) { next = c; break; }
+            {
+                var name = c.GameObject.Name;
+                if (name is not null && part.SequenceEqual(name)) { next = c; break; }
+            }
             if (next is null) return null;
             t = next;
+            if (slash < 0) return t;
+            start = slash + 1;
         }
-        return t;
     }
 
     public bool IsChildOf(Transform other)

@@ -62,6 +62,37 @@ public class TransformTests
     }
 
     [Theory]
+    [InlineData("Panel", "Panel")]
+    [InlineData("Panel/Label", "Label")]
+    [InlineData("Panel/Label/Icon", "Icon")]
+    [InlineData("Panel/Missing", null)]
+    [InlineData("Label", null)] // only the direct children are looked at first
+    [InlineData("Panel/", null)]
+    [InlineData("/Panel", null)]
+    [InlineData("Pan", null)]
+    [InlineData("Panel/Label/Icon/More", null)]
+    [InlineData("", null)]
+    public void Find_follows_a_path_of_child_names_and_makes_nothing(string path, string? expected)
+    {
+        using var f = new EngineFixture();
+        var root = new GameObject("root");
+        var panel = new GameObject("Panel");
+        panel.Transform.SetParent(root.Transform);
+        var label = new GameObject("Label");
+        label.Transform.SetParent(panel.Transform);
+        var icon = new GameObject("Icon");
+        icon.Transform.SetParent(label.Transform);
+
+        var found = root.Transform.Find(path);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        root.Transform.Find(path);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(expected, found?.GameObject.Name);
+        Assert.Equal(0, made);
+    }
+
+    [Theory]
     [InlineData(0, 0, 90)]
     [InlineData(30, 0, 0)]
     [InlineData(0, 45, 0)]

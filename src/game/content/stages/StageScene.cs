@@ -49,7 +49,7 @@ public static class StageScene
         DrawPadTemplate.Build<PlayerDrawPanelController>("PlayerDrawPanel", L.PlayerPad, player.Color);
         StagePanels.Build(row, player, com);
         // The computer's hand waits out of sight over its pad.
-        LibraryBase.Create(HandTemplate.COM_PATH, null, L.ComPad);
+        LibraryBase.Create(HandTemplate.COM_PATH, null, L.ComPad)?.GetComponent<HandBehaviour>()?.Prepare();
         if (row.Com is { } tuning) Tune(tuning);
         // The tutorial's own hand, made last so that it is the scene's hand the phases reach.
         if (row.IsTutorial) LibraryBase.Create(HandTemplate.TUTORIAL_PATH, null, L.PlayerPad);
