@@ -121,6 +121,8 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
                 if (held) return;
                 if (m_touch != null) Drop(0f);
                 m_touch = null;
+                // A refused block keeps its tint on the way home, so the miss never reads as a landing.
+                if (isTinted && m_translatebehaviour is not { Enabled: true }) Tint(false);
                 return;
             }
             bool touch = Input.TouchCount > 0;
@@ -254,7 +256,6 @@ public class DragBlockBehaviour : Behaviour, IPointerDownHandler
             return;
         }
         if (!IsPlayerTurn()) return;
-        Tint(false);
         if (TutorialStageBehaviour.IsPhaseRunning()) TutorialStageBehaviour.Tutorial!.TutorialReplay();
         // Back to the place on the pad where it was drawn, or the pad itself for a block never picked up.
         var panel = PlayerDrawPanelController.Player;

@@ -61,12 +61,19 @@ public class DragDropTests
         Assert.True(f.Board.Cell(1, 2).IsSnap());
         Assert.True(f.Board.Cell(2, 2).IsSnap());
 
-        // Let go over the occupied cell, it flies home untinted.
+        // Let go over the occupied cell, it flies home still tinted, so the miss never looks landed,
+        // and is itself again once home (the flight takes 0.15 s).
+        var drawn = block.vHome!.Value;
         f.Board.Host.PointerMove(f.CarryTo(f.Landing(block, 0, 3, 3)), 3);
         Assert.True(Tinted());
         f.Board.Host.PointerUp();
         f.Board.Step();
+        Assert.True(Tinted());
+        f.Board.StepSeconds(0.1);
+        Assert.True(Tinted());
+        f.Board.StepSeconds(0.1);
         Assert.False(Tinted());
+        Assert.Equal(drawn.X, block.Transform.Position.X, 3);
     }
 
     [Fact]
