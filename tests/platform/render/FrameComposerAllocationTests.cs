@@ -16,11 +16,17 @@ public class FrameComposerAllocationTests
         using var scene = new ComposerScene(BuildEverything);
         for (int i = 0; i < 3; i++) scene.Compose(); // warm-up: buffers grow, layouts are made
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) scene.Compose();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A busy machine can leave a run's first rounds short of the steady state (a few kilobytes
+        // once, in full-suite runs under load); an allocation made by every compose fails every round.
+        var rounds = new List<long>();
+        do
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++) scene.Compose();
+            rounds.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        } while (rounds[^1] != 0 && rounds.Count < 5);
 
-        Assert.Equal(0, allocated);
+        Assert.True(rounds[^1] == 0, $"bytes allocated by each round of 20 composes: {string.Join(", ", rounds)}");
         Assert.True(scene.List.TextRuns.Length > 5 && scene.List.Vertices.Length > 100, "the scene should draw everything it holds");
         var kinds = scene.List.Describe();
         Assert.Contains("scissor end", kinds);
