@@ -18,7 +18,8 @@ internal sealed class RaylibInput(GameScreen screen) : IInputSource
     public void Poll(InputState state)
     {
         state.MousePosition = screen.Layout.WindowToScreen(GetMousePosition());
-        // A click shorter than a frame still reads as down for one frame, so it is never lost.
+        // A click that raylib saw pressed reads as down for at least one frame, however short. (raylib keeps
+        // button states, not presses: a press and its release handled in the same poll leave no trace.)
         for (int i = 0; i < InputState.MouseButtons; i++)
             state.Buttons[i] = IsMouseButtonDown(Buttons[i]) || IsMouseButtonPressed(Buttons[i]);
         state.ScrollDelta = GetMouseWheelMove();
