@@ -159,7 +159,7 @@ internal sealed class DesktopHost
         try
         {
             ConfigureDevice(engine, screen);
-            var input = new RaylibInput(screen);
+            using var input = new RaylibInput(screen, XRawButtons.Open(Environment.GetEnvironmentVariable));
             engine.Input.Source = input;
             if (audio.Backend is { } voices) engine.Audio.Backend = voices;
             engine.Render.ScreenCapture = screen.Capture;
