@@ -15,7 +15,7 @@ public static class AnalyticsBase
 
     public static bool Event(ANALYTICS_EVENT e, string? levelText)
     {
-        if (string.IsNullOrEmpty(levelText)) levelText = "Stage " + StageNumber;
+        if (string.IsNullOrEmpty(levelText)) levelText = StageText();
         if (levelText == level && e == preEvent) return false;
         if (!AnalyticsPublisher.Send(e, StageNumber)) return false;
         preEvent = e;
@@ -26,9 +26,25 @@ public static class AnalyticsBase
     // The level number keeps counting past the last stage.
     private static int StageNumber => GameBehaviour.stageIndex + 1;
 
+    // The last level's text, kept so that the events of one level make it once.
+    private static int textNumber;
+    private static string? text;
+
+    private static string StageText()
+    {
+        int number = StageNumber;
+        if (text == null || textNumber != number)
+        {
+            text = "Stage " + number;
+            textNumber = number;
+        }
+        return text;
+    }
+
     internal static void Reset()
     {
         preEvent = ANALYTICS_EVENT.NOTHING;
         level = "";
+        text = null;
     }
 }

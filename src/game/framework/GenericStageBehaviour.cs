@@ -3,6 +3,7 @@ using BrickDuel.Game.Drawing;
 using BrickDuel.Game.Matching;
 using BrickDuel.Game.Opponents;
 using BrickDuel.Game.Turns;
+using BrickDuel.Platform.Maths;
 using BrickDuel.Platform.Render;
 
 namespace BrickDuel.Game.Framework;
@@ -39,10 +40,17 @@ public class GenericStageBehaviour : StageBehaviour
 
     public static new GenericStageBehaviour? Get() => Generic;
 
+    // Made when the stage wakes, so that the frame deciding the duel makes nothing.
+    private Callback? m_funcClearEffect;
+
+    // The winners' colours as the score calls' parameter, boxed once for the process: the sweep makes nothing.
+    private static readonly Dictionary<Color, object> SweepColours = new(4);
+
     protected override void Awake()
     {
         base.Awake();
         Generic = this;
+        m_funcClearEffect = funcClearEffect;
         // A rematch keeps its opponent, and the tutorial has a fixed one.
         if (!InterfaceEventListener.IsRematch() && TutorialStageBehaviour.Tutorial == null) ViewMatching.ON();
         ViewTurnBoard.ON();
@@ -121,7 +129,7 @@ public class GenericStageBehaviour : StageBehaviour
         {
             isFailed = true;
         }
-        MessageQueue.ON(funcClearEffect, null, WinnerMaterial(), CLEAR_EFFECT_DELAY, 0);
+        MessageQueue.ON(m_funcClearEffect ??= funcClearEffect, null, WinnerMaterial(), CLEAR_EFFECT_DELAY, 0);
         return true;
     }
 
@@ -146,7 +154,8 @@ public class GenericStageBehaviour : StageBehaviour
         var grid = GridController.This;
         if (grid != null)
         {
-            object colour = material.Color;
+            var tint = material.Color;
+            if (!SweepColours.TryGetValue(tint, out var colour)) SweepColours[tint] = colour = tint;
             int cols = grid.Cols(), rows = grid.Rows();
             for (int row = 0; row < rows; row++)
             {

@@ -20,8 +20,27 @@ public static class Memorize
         Memorizes[name] = value;
         if (!persist) return;
         var text = TextOf(value);
-        Preferences.SetString(KeyPrefix + name, text);
-        Log.Info(KeyPrefix + name + " => " + text);
+        Preferences.SetString(KeyOf(name), text);
+        Log.Info(LineOf(name, text));
+    }
+
+    // A value stored again under its name (a failed level's retry number, set when the result is
+    // posted and again when it opens) reuses the key and the log line it made the first time.
+    private static readonly Dictionary<string, string> Keys = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, (string Text, string Line)> Lines = new(StringComparer.Ordinal);
+
+    private static string KeyOf(string name)
+    {
+        if (!Keys.TryGetValue(name, out var key)) Keys[name] = key = KeyPrefix + name;
+        return key;
+    }
+
+    private static string LineOf(string name, string text)
+    {
+        if (Lines.TryGetValue(name, out var kept) && kept.Text == text) return kept.Line;
+        var line = KeyOf(name) + " => " + text;
+        Lines[name] = (text, line);
+        return line;
     }
 
     /// <summary>The value in memory, else the stored text, else nothing.</summary>

@@ -15,7 +15,21 @@ public class ViewFailed : ResultView<ViewFailed>
     {
         if (delay > 0) Post(funcON, delay);
         else if (!Is() && !ViewClear.Is(true)) MainUI.Create(TEMPLATE);
-        Memorize.Set(GenericStageBehaviour.FIRST_TURN, LevelBase.GetCurrentLevelIndex().ToString(System.Globalization.CultureInfo.InvariantCulture), true);
+        Memorize.Set(GenericStageBehaviour.FIRST_TURN, LevelText(LevelBase.GetCurrentLevelIndex()), true);
+    }
+
+    // The failed level's number as remembered, made once for each level however often it is stored.
+    private static int textLevel;
+    private static string? levelText;
+
+    private static string LevelText(int level)
+    {
+        if (levelText == null || textLevel != level)
+        {
+            levelText = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            textLevel = level;
+        }
+        return levelText;
     }
 
     public static void funcON(object? wParam, object? lParam) => ON(0f);

@@ -11,17 +11,17 @@ namespace BrickDuel.Game.Tests.E2e;
 /// turn alerts and the balance bar make nothing at all. Each stage is played once first, so that
 /// code running for the first time in the process is not counted; the second duel of the same
 /// stage, both sides played by the computer's rules, is measured frame by frame from its first
-/// turn until the level is decided.
+/// turn until the result view opens: the frame deciding the level and the winner's sweep make
+/// nothing either.
 ///
-/// The frames from the decision to the result view are held to a small ceiling instead: the
-/// decision stores the level's outcome, the winner's sweep starts, and the result view is built
-/// when it opens (about 1 to 1.6 KB in all).
+/// The frame that builds the result view is held to a small ceiling instead (about 0.9 KB for the
+/// clear view, 1.4 KB for the failed one).
 /// </summary>
 public class DuelAllocationTests(ITestOutputHelper output)
 {
     private const double LEVEL_LIMIT = 600;
 
-    private const long MAX_BYTES_FROM_DECISION_TO_RESULT = 2 * 1024;
+    private const long MAX_BYTES_BUILDING_THE_RESULT = 1536;
 
     [Theory]
     [InlineData("Stage02", 3)] // 8 × 8, plain
@@ -35,18 +35,21 @@ public class DuelAllocationTests(ITestOutputHelper output)
         stage.Close();
         var frames = Play(stage, scene, seed, measure: true);
 
-        var inPlay = frames.FindAll(f => !f.Decided);
-        var ending = frames.FindAll(f => f.Decided);
-        var allocating = inPlay.FindAll(f => f.Bytes > 0);
-        long endingBytes = ending.Sum(f => f.Bytes);
-        string summary = $"{scene}: {inPlay.Count} frames in play, {allocating.Count} of them allocating" +
-            (allocating.Count == 0 ? "" : ": " + string.Join(", ", allocating.Take(30).Select(f => $"{f.Frame}: {f.Bytes} B"))) +
-            $"; then {endingBytes} B over {ending.Count} frames to the result (" +
-            string.Join(", ", ending.FindAll(f => f.Bytes > 0).Select(f => $"{f.Frame}: {f.Bytes} B")) + ")";
+        // The last frame measured is the one that builds the result view.
+        var building = frames[^1];
+        var before = frames.GetRange(0, frames.Count - 1);
+        int inPlay = before.Count(f => !f.Decided);
+        int ending = before.Count - inPlay;
+        var allocating = before.FindAll(f => f.Bytes > 0);
+        string summary = $"{scene}: {inPlay} frames in play and {ending} from the decision, {allocating.Count} of them allocating" +
+            (allocating.Count == 0 ? "" : ": " + string.Join(", ", allocating.Take(30).Select(f => $"{f.Frame}{(f.Decided ? " (decided)" : "")}: {f.Bytes} B"))) +
+            $"; then {building.Bytes} B building the result in frame {building.Frame}";
         output.WriteLine(summary);
-        Assert.True(inPlay.Count > 600, $"the duel lasted only {inPlay.Count} frames");
+        Assert.True(inPlay > 600, $"the duel lasted only {inPlay} frames");
+        Assert.True(ending > 0, "no frame ran between the decision and the result");
+        Assert.True(building.Decided, summary);
         Assert.True(allocating.Count == 0, summary);
-        Assert.True(endingBytes <= MAX_BYTES_FROM_DECISION_TO_RESULT, summary);
+        Assert.True(building.Bytes <= MAX_BYTES_BUILDING_THE_RESULT, summary);
         Assert.Empty(stage.Game.Host.Faults);
     }
 
@@ -67,7 +70,7 @@ public class DuelAllocationTests(ITestOutputHelper output)
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            // The frame that decides the level counts with the ending: it stores the outcome.
+            // Decided from the frame that stores the level's outcome on.
             if (measure) frames.Add(new FrameBytes(host.Engine.Time.FrameCount, bytes, stage.Stage.IsComplete()));
         }
         return frames;
