@@ -1,6 +1,7 @@
 using BrickDuel.Desktop.Tests.Support;
 using BrickDuel.Game.Content;
 using BrickDuel.Game.Services;
+using static BrickDuel.Desktop.Tests.Support.WindowText;
 
 namespace BrickDuel.Desktop.Tests;
 
@@ -73,6 +74,4 @@ public class BackKeyWindowTests
             return 0;
         }
     }
-
-    private static string FirstLine(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault() ?? "";
 }

@@ -10,6 +10,7 @@ using BrickDuel.Platform.Maths;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Storage;
 using BrickDuel.Platform.UI;
+using static BrickDuel.Desktop.Tests.Support.WindowText;
 
 namespace BrickDuel.Desktop.Tests;
 
@@ -108,20 +109,6 @@ public class SettingsWindowTests
 
     private static bool Near(uint channel, byte want) => Math.Abs((int)channel - want) <= 6;
 
-    private static bool LogHas(string log, string line)
-    {
-        try
-        {
-            using var stream = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            using var reader = new StreamReader(stream);
-            return reader.ReadToEnd().Contains(line, StringComparison.Ordinal);
-        }
-        catch (IOException)
-        {
-            return false;
-        }
-    }
-
     // The preferences file as the game last replaced it; -1 while it or the key is missing.
     private static int StoredInt(string path, string key)
     {
@@ -136,7 +123,6 @@ public class SettingsWindowTests
         }
     }
 
-    private static string FirstLine(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault() ?? "";
 
     /// <summary>
     /// Where the controls are on the game's screen (pixels, y up), measured on the same content

@@ -7,6 +7,7 @@ using BrickDuel.Platform.Maths;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Storage;
 using BrickDuel.Platform.UI;
+using static BrickDuel.Desktop.Tests.Support.WindowText;
 
 namespace BrickDuel.Desktop.Tests;
 
@@ -84,20 +85,4 @@ public class ShortClickWindowTests
         Assert.True(m.Success, "xdotool did not tell the window's size: " + geometry);
         return Letterbox.Fit(int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value));
     }
-
-    private static bool LogHas(string log, string line)
-    {
-        try
-        {
-            using var stream = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            using var reader = new StreamReader(stream);
-            return reader.ReadToEnd().Contains(line, StringComparison.Ordinal);
-        }
-        catch (IOException)
-        {
-            return false;
-        }
-    }
-
-    private static string FirstLine(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault() ?? "";
 }

@@ -40,33 +40,13 @@ public sealed class Templates
     /// wakes when activated, and when destroyed it goes to the recycler instead of away, as the
     /// template built it (see <see cref="IObjectRecycler"/>). Its name is set before that state is kept.
     /// </summary>
-    public GameObject? InstantiateReusable(Template? template, Transform? parent, IObjectRecycler recycler, string? name = null)
-    {
-        var engine = Engine.Current;
-        if (template is null || engine is null) return null;
-        engine.BeginDeferredAwake();
-        GameObject? root = null;
-        try
+    public GameObject? InstantiateReusable(Template? template, Transform? parent, IObjectRecycler recycler, string? name = null) =>
+        InstantiateCore(template, parent, null, null, root =>
         {
-            root = template.Build();
-            root.SourceTemplate = template;
-            root.Name = name ?? (root.Name is "" or "GameObject" ? NameOf(template.Path) : root.Name);
+            if (name is not null) root.Name = name;
             root.SetActive(false);
-            if (parent is not null && parent.IsAlive) root.Transform.SetParent(parent, false);
-            engine.MakeReusable(root, recycler);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, $"Building template \"{template.Path}\"");
-            if (root is not null) engine.DestroyImmediate(root);
-            root = null;
-        }
-        finally
-        {
-            engine.EndDeferredAwake();
-        }
-        return root;
-    }
+            Engine.Current!.MakeReusable(root, recycler);
+        });
 
     /// <summary>
     /// Hands out a reusable copy (one waiting in its pool, or one just handed out and not yet
