@@ -23,6 +23,9 @@ public sealed class DrawList
     // Batches looked back over for one to join; a bound on the work per shape.
     private const int LookBack = 48;
 
+    // Square pixels a solid shape must cover for Occlude to look under it.
+    private const float SmallestOccluder = 64 * 64;
+
     private static readonly Bounds Everywhere = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
 
     // What was added, in order: the shapes' vertices and runs, and the pieces that group them.
@@ -140,7 +143,8 @@ public sealed class DrawList
     internal void Occlude(Rect solid, int mark)
     {
         var inside = new Bounds(solid.XMin + 1, solid.YMin + 1, solid.XMax - 1, solid.YMax - 1);
-        if (inside.MinX >= inside.MaxX || inside.MinY >= inside.MaxY) return;
+        // Under less than one of the rasteriser's 64 × 64 tiles little can hide, and looking costs as much as under a large one.
+        if (inside.MinX >= inside.MaxX || inside.MinY >= inside.MaxY || (inside.MaxX - inside.MinX) * (inside.MaxY - inside.MinY) < SmallestOccluder) return;
         for (int b = 0; b < _batchCount; b++)
         {
             ref readonly var batch = ref _batches[b];

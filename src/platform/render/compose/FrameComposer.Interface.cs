@@ -44,7 +44,7 @@ public sealed partial class FrameComposer
         // Faded out, it draws nothing now, but it may show again without anything else changing.
         if (alpha <= 0) return ScreenExtent.Everywhere;
         var rt = t as RectTransform;
-        var children = t.Children;
+        var children = t.ChildList;
         bool drawsGraphic = rt is not null && graphic is { IsActiveAndEnabled: true };
         bool masked = rt is not null && mask is { IsActiveAndEnabled: true };
         if (!drawsGraphic && !masked && children.Count == 0) return ScreenExtent.None;
@@ -100,7 +100,7 @@ public sealed partial class FrameComposer
         group = null;
         graphic = null;
         mask = null;
-        var components = go.Components;
+        var components = go.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -150,7 +150,7 @@ public sealed partial class FrameComposer
         if (!Shows(bounds, reach)) return extent;
         _list.Effect = ShaderEffects.Of(graphic.Material);
 
-        var components = graphic.GameObject.Components;
+        var components = graphic.GameObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Shadow { IsActiveAndEnabled: true } effect) continue;
@@ -179,7 +179,7 @@ public sealed partial class FrameComposer
     private float EffectReach(Graphic graphic)
     {
         float reach = 0;
-        var components = graphic.GameObject.Components;
+        var components = graphic.GameObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Shadow { IsActiveAndEnabled: true } effect) continue;
