@@ -26,7 +26,7 @@ public static class FlagAtlas
     private static readonly (string Code, string Name)[] s_plainSpellings = [("RE", "Reunion"), ("CI", "Cote d\u2019Ivoire")];
 
     private static IReadOnlyList<Sprite>? s_sprites;
-    private static Task<Sprite[]>? s_painting;
+    private static Task<Sprite[]>? s_listing;
     private static readonly Lock s_lock = new();
 
     /// <summary>Every flag, listed now if they have not been yet (waiting for a listing already under way).</summary>
@@ -38,8 +38,8 @@ public static class FlagAtlas
             {
                 if (s_sprites is null)
                 {
-                    s_sprites = s_painting?.GetAwaiter().GetResult() ?? Build();
-                    s_painting = null;
+                    s_sprites = s_listing?.GetAwaiter().GetResult() ?? Build();
+                    s_listing = null;
                 }
                 return s_sprites;
             }
@@ -54,7 +54,7 @@ public static class FlagAtlas
     {
         lock (s_lock)
         {
-            if (s_sprites is null && s_painting is null) s_painting = Task.Run(Build);
+            if (s_sprites is null && s_listing is null) s_listing = Task.Run(Build);
         }
     }
 
@@ -64,7 +64,7 @@ public static class FlagAtlas
         lock (s_lock)
         {
             s_sprites = null;
-            s_painting = null;
+            s_listing = null;
         }
     }
 
@@ -153,7 +153,7 @@ public static class FlagAtlas
                 canvas.WriteTo(_finish.Value, rows.Span, width, (int)cell.X, (int)cell.Y - firstRow);
                 _canvases.Add(canvas);
             });
-            if (first + Columns >= codes.Length) _canvases.Clear();
+            if (first + count >= codes.Length) _canvases.Clear();
         }
     }
 
