@@ -22,7 +22,7 @@ public sealed class Texture2D
     private static int s_nextId;
 
     private readonly TexturePainter? _painter;
-    private readonly Lock _gate = new();
+    private readonly Lock? _gate;
     private Color32[]? _pixels;
 
     public Texture2D(int width, int height, string name = "")
@@ -46,6 +46,7 @@ public sealed class Texture2D
         Height = height;
         Name = name;
         _painter = painter;
+        _gate = new Lock();
         BandRows = Math.Min(bandRows, height);
         Id = Interlocked.Increment(ref s_nextId);
     }
@@ -62,7 +63,7 @@ public sealed class Texture2D
         get
         {
             if (_pixels is { } pixels) return pixels;
-            lock (_gate)
+            lock (_gate!)
             {
                 if (_pixels is null)
                 {
