@@ -170,8 +170,8 @@ internal sealed class DesktopHost
                     Log.Warning("Not an http or https server address, house ads stay off: " + server);
                 foreach (var (page, address) in _options.Pages) BrickDuel.Game.Services.MakerServer.SetPage(page, address);
                 GameBoot.Install(engine);
-                // The flags are first wanted a few seconds in; painting them now keeps that frame smooth.
-                BrickDuel.Game.Content.Art.Flags.FlagAtlas.PaintInBackground();
+                // The flags are first wanted a few seconds in; listing them now keeps the first frame quick.
+                BrickDuel.Game.Content.Art.Flags.FlagAtlas.ListInBackground();
             }
             else Log.Info($"Built-in scene: {bench}");
             StartupTimes.Step("engine");

@@ -10,7 +10,8 @@ namespace BrickDuel.Desktop.Backend;
 /// <summary>
 /// The game's textures on the GPU: uploaded on first use, uploaded again when their version
 /// changes, and released when unused for a while or when the cache is disposed (before the window
-/// closes).
+/// closes). A texture that paints its pixels on demand is painted band by band into one reused
+/// buffer as it goes up, so that its pixels never sit in memory beside the GPU's copy.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -21,6 +22,7 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly Dictionary<string, (int Width, int Height, int Count)> _seen = new(StringComparer.Ordinal);
     private long _frame;
     private long _bytes, _peakBytes;
+    private Color32[] _band = [];
 
     public int Count => _entries.Count;
 
@@ -77,7 +79,11 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             if (entry.Version != texture.Version)
             {
-                fixed (Color32* pixels = texture.Pixels) UpdateTexture(entry.Gpu, pixels);
+                if (texture.HasPixels)
+                {
+                    fixed (Color32* pixels = texture.Pixels) UpdateTexture(entry.Gpu, pixels);
+                }
+                else UploadBands(entry.Gpu, texture);
                 entry.Version = texture.Version;
             }
             if (entry.Filter != texture.Filter)
@@ -98,8 +104,22 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     // Color32 is four bytes in RGBA order, rows bottom first, which is how GL takes them.
-    private static GpuTexture Upload(Texture2D texture)
+    private GpuTexture Upload(Texture2D texture)
     {
+        if (!texture.HasPixels)
+        {
+            var empty = new GpuTexture
+            {
+                Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            SetTextureWrap(empty, TextureWrap.Clamp);
+            UploadBands(empty, texture);
+            return empty;
+        }
         fixed (Color32* pixels = texture.Pixels)
         {
             var image = new Image
@@ -113,6 +133,21 @@ internal sealed unsafe class TextureCache : IDisposable
             var gpu = LoadTextureFromImage(image);
             SetTextureWrap(gpu, TextureWrap.Clamp);
             return gpu;
+        }
+    }
+
+    private void UploadBands(GpuTexture gpu, Texture2D texture)
+    {
+        int size = texture.Width * texture.BandRows;
+        if (_band.Length < size) _band = new Color32[size];
+        fixed (Color32* band = _band)
+        {
+            for (int row = 0; row < texture.Height; row += texture.BandRows)
+            {
+                int rows = Math.Min(texture.BandRows, texture.Height - row);
+                texture.PaintRows(row, _band.AsMemory(0, rows * texture.Width));
+                UpdateTextureRec(gpu, new Rectangle(0, row, texture.Width, rows), band);
+            }
         }
     }
 

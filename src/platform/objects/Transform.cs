@@ -46,6 +46,9 @@ public class Transform : Component
     /// <summary>The children in sibling order; do not change while walking it.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    // The list itself, for walks that run every frame: no interface call per child.
+    internal List<Transform> ChildList => _children;
+
     public Transform Root
     {
         get

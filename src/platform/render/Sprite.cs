@@ -16,6 +16,14 @@ public sealed class Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pi
     public Vector4 Border { get; } = border;
     public string Name { get; } = name;
 
+    /// <summary>
+    /// When set, the sprite is fully opaque, filtering included, inside this many texels from each
+    /// edge (left, bottom, right, top) along the middle of each side, and everywhere inside its
+    /// border: drawn untinted by transparency, it hides whatever lies under that part of it. See
+    /// <see cref="SpriteSolidity"/>.
+    /// </summary>
+    public Vector4? SolidInset { get; init; }
+
     /// <summary>The size in world units at scale 1.</summary>
     public Vector2 Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
 

@@ -5,12 +5,25 @@ namespace BrickDuel.Platform.Render;
 public enum FilterMode { Point, Bilinear }
 
 /// <summary>
+/// Paints the rows of a texture from <paramref name="firstRow"/> (counted from the bottom) into
+/// <paramref name="rows"/>, which holds whole rows; it must give the same pixels every time.
+/// </summary>
+public delegate void TexturePainter(int firstRow, Memory<Color32> rows);
+
+/// <summary>
 /// Pixel data made by code, rows from the bottom up. The backend uploads it on first use and again
 /// whenever <see cref="Version"/> changes after <see cref="Apply"/>.
+/// A texture made with a <see cref="TexturePainter"/> keeps no pixels: the backend has it paint
+/// band by band into a small buffer as it uploads (again after evicting it), and
+/// <see cref="Pixels"/> paints and keeps them only for code that reads them.
 /// </summary>
 public sealed class Texture2D
 {
     private static int s_nextId;
+
+    private readonly TexturePainter? _painter;
+    private readonly Lock? _gate;
+    private Color32[]? _pixels;
 
     public Texture2D(int width, int height, string name = "")
     {
@@ -18,7 +31,23 @@ public sealed class Texture2D
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new Color32[width * height];
+        _pixels = new Color32[width * height];
+        BandRows = height;
+        Id = Interlocked.Increment(ref s_nextId);
+    }
+
+    /// <summary>A texture painted on demand, <paramref name="bandRows"/> rows at a time.</summary>
+    public Texture2D(int width, int height, string name, int bandRows, TexturePainter painter)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        if (bandRows <= 0) throw new ArgumentOutOfRangeException(nameof(bandRows), "A band needs at least one row.");
+        ArgumentNullException.ThrowIfNull(painter);
+        Width = width;
+        Height = height;
+        Name = name;
+        _painter = painter;
+        _gate = new Lock();
+        BandRows = Math.Min(bandRows, height);
         Id = Interlocked.Increment(ref s_nextId);
     }
 
@@ -26,11 +55,48 @@ public sealed class Texture2D
     public string Name { get; set; }
     public int Width { get; }
     public int Height { get; }
-    public Color32[] Pixels { get; }
     public FilterMode Filter { get; set; } = FilterMode.Bilinear;
+
+    /// <summary>The pixels, painted now and kept from then on for a texture painted on demand.</summary>
+    public Color32[] Pixels
+    {
+        get
+        {
+            if (_pixels is { } pixels) return pixels;
+            lock (_gate!)
+            {
+                if (_pixels is null)
+                {
+                    var painted = new Color32[Width * Height];
+                    for (int row = 0; row < Height; row += BandRows)
+                        _painter!(row, painted.AsMemory(row * Width, Math.Min(BandRows, Height - row) * Width));
+                    _pixels = painted;
+                }
+                return _pixels;
+            }
+        }
+    }
+
+    /// <summary>Whether the pixels are held in memory; false while a painted texture has not been read.</summary>
+    public bool HasPixels => _pixels is not null;
+
+    /// <summary>The rows <see cref="PaintRows"/> gives at a time.</summary>
+    public int BandRows { get; }
 
     /// <summary>Bumped by <see cref="Apply"/> so that the backend re-uploads.</summary>
     public int Version { get; private set; }
+
+    /// <summary>
+    /// Writes whole rows from <paramref name="firstRow"/> into <paramref name="rows"/>: copied when
+    /// the pixels are held, else painted without keeping them.
+    /// </summary>
+    public void PaintRows(int firstRow, Memory<Color32> rows)
+    {
+        if ((uint)firstRow >= (uint)Height || rows.Length % Width != 0 || firstRow + rows.Length / Width > Height)
+            throw new ArgumentOutOfRangeException(nameof(firstRow), "Rows outside the texture.");
+        if (_pixels is { } pixels) pixels.AsSpan(firstRow * Width, rows.Length).CopyTo(rows.Span);
+        else _painter!(firstRow, rows);
+    }
 
     public Color32 GetPixel(int x, int y) => Pixels[y * Width + x];
 

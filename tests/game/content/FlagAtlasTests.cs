@@ -70,19 +70,43 @@ public sealed class FlagAtlasTests
     }
 
     [Fact]
-    public void Painting_ahead_gives_the_same_flags_and_a_reset_forgets_them()
+    public void Listing_ahead_gives_the_same_flags_and_a_reset_forgets_them()
     {
         FlagAtlas.Reset();
         var now = FlagAtlas.Sprites;
         FlagAtlas.Reset();
-        FlagAtlas.PaintInBackground();
-        FlagAtlas.PaintInBackground();
+        FlagAtlas.ListInBackground();
+        FlagAtlas.ListInBackground();
         var ahead = FlagAtlas.Sprites;
         Assert.NotSame(now, ahead);
         Assert.Equal(now.Select(s => (s.Name, s.Rect)), ahead.Select(s => (s.Name, s.Rect)));
         Assert.Equal(now[0].Texture.Pixels, ahead[0].Texture.Pixels);
-        FlagAtlas.PaintInBackground();
+        FlagAtlas.ListInBackground();
         Assert.Same(ahead, FlagAtlas.Sprites);
+    }
+
+    [Fact]
+    public void Listing_paints_nothing_and_each_row_of_cells_paints_as_the_whole_atlas_does()
+    {
+        FlagAtlas.Reset();
+        var texture = FlagAtlas.Sprites[0].Texture;
+        Assert.False(texture.HasPixels);
+
+        // As the window uploads it: one reused band at a time, the atlas itself keeping nothing.
+        var band = new Color32[texture.Width * texture.BandRows];
+        var painted = new Color32[texture.Width * texture.Height];
+        for (int row = 0; row < texture.Height; row += texture.BandRows)
+        {
+            Array.Fill(band, new Color32(1, 2, 3, 4));
+            texture.PaintRows(row, band);
+            band.CopyTo(painted, row * texture.Width);
+        }
+        Assert.False(texture.HasPixels);
+        Assert.True(texture.BandRows * 8 <= texture.Height, "a band should be a small part of the atlas");
+
+        Assert.Equal(painted, texture.Pixels);
+        Assert.True(texture.HasPixels);
+        FlagAtlas.Reset();
     }
 
     public static TheoryData<string, float, float, int> Samples => new()

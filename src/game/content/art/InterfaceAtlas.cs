@@ -122,6 +122,9 @@ public static class InterfaceAtlas
         // Filtering at a sprite's edge reads the pixels around it: white, not black, so that
         // overlapping discs (a cloud's puffs) show no grey seams where one's square ends.
         EdgeBleed.Apply(tex.Pixels, tex.Width, tex.Height);
+        // Solid shapes hide what they cover, which then need not be drawn.
+        s_white = SpriteSolidity.Marked(s_white);
+        s_panel = SpriteSolidity.Marked(s_panel);
         tex.Apply();
         s_texture = tex;
     }

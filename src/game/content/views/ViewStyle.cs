@@ -266,7 +266,7 @@ public static class ViewStyle
         // The panel's border holds its corner: scale it so the border spans the radius.
         float borderPixels = panel.Border.X;
         float ppu = 100f * borderPixels / radius;
-        sprite = new Sprite(panel.Texture, panel.Rect, panel.Pivot, ppu, panel.Border, "Rounded " + radius);
+        sprite = new Sprite(panel.Texture, panel.Rect, panel.Pivot, ppu, panel.Border, "Rounded " + radius) { SolidInset = panel.SolidInset };
         s_rounded[radius] = sprite;
         return sprite;
     }

@@ -23,6 +23,9 @@ public sealed class DrawList
     // Batches looked back over for one to join; a bound on the work per shape.
     private const int LookBack = 48;
 
+    // Square pixels a solid shape must cover for Occlude to look under it.
+    private const float SmallestOccluder = 64 * 64;
+
     private static readonly Bounds Everywhere = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
 
     // What was added, in order: the shapes' vertices and runs, and the pieces that group them.
@@ -126,6 +129,36 @@ public sealed class DrawList
         _addedRuns[_addedRunCount] = run;
         var bounds = extent is { } e ? new Bounds(e.XMin, e.YMin, e.XMax, e.YMax) : Everywhere;
         Place(DrawCommandKind.Text, null, _addedRunCount++, 1, bounds);
+    }
+
+    /// <summary>Where the next shape will go, for <see cref="Occlude"/>.</summary>
+    internal int Mark => _pieceCount;
+
+    /// <summary>
+    /// Says that what was added since <paramref name="mark"/> paints every pixel of
+    /// <paramref name="solid"/> (screen pixels, already cut to the clip in force) opaque, so that
+    /// anything added before it and lying wholly inside is left out: the picture is the same
+    /// without it. A pixel of margin absorbs rounding.
+    /// </summary>
+    internal void Occlude(Rect solid, int mark)
+    {
+        var inside = new Bounds(solid.XMin + 1, solid.YMin + 1, solid.XMax - 1, solid.YMax - 1);
+        // Under less than one of the rasteriser's 64 × 64 tiles little can hide, and looking costs as much as under a large one.
+        if (inside.MinX >= inside.MaxX || inside.MinY >= inside.MaxY || (inside.MaxX - inside.MinX) * (inside.MaxY - inside.MinY) < SmallestOccluder) return;
+        for (int b = 0; b < _batchCount; b++)
+        {
+            ref readonly var batch = ref _batches[b];
+            if (batch.FirstPiece < 0 || !batch.Bounds.Touches(inside)) continue;
+            for (int p = batch.FirstPiece; p >= 0; p = _pieces[p].Next)
+            {
+                ref var piece = ref _pieces[p];
+                if (p < mark && piece.Count > 0 && inside.Holds(piece.Bounds))
+                {
+                    piece.Count = 0;
+                    _built = false;
+                }
+            }
+        }
     }
 
     private int AddVertices(int count)
@@ -263,7 +296,8 @@ public sealed class DrawList
                 }
             }
             int count = (text ? _runCount : _vertexCount) - first;
-            _commands[_commandCount++] = command with { First = first, Count = count };
+            // A batch whose every piece is hidden draws nothing.
+            if (count > 0) _commands[_commandCount++] = command with { First = first, Count = count };
         }
     }
 
@@ -276,6 +310,8 @@ public sealed class DrawList
     private readonly record struct Bounds(float MinX, float MinY, float MaxX, float MaxY)
     {
         public bool Touches(in Bounds o) => MaxX >= o.MinX && MinX <= o.MaxX && MaxY >= o.MinY && MinY <= o.MaxY;
+
+        public bool Holds(in Bounds o) => o.MinX >= MinX && o.MaxX <= MaxX && o.MinY >= MinY && o.MaxY <= MaxY;
 
         public Bounds Union(in Bounds o) => new(Math.Min(MinX, o.MinX), Math.Min(MinY, o.MinY), Math.Max(MaxX, o.MaxX), Math.Max(MaxY, o.MaxY));
     }

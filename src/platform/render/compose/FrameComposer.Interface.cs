@@ -44,7 +44,7 @@ public sealed partial class FrameComposer
         // Faded out, it draws nothing now, but it may show again without anything else changing.
         if (alpha <= 0) return ScreenExtent.Everywhere;
         var rt = t as RectTransform;
-        var children = t.Children;
+        var children = t.ChildList;
         bool drawsGraphic = rt is not null && graphic is { IsActiveAndEnabled: true };
         bool masked = rt is not null && mask is { IsActiveAndEnabled: true };
         if (!drawsGraphic && !masked && children.Count == 0) return ScreenExtent.None;
@@ -100,7 +100,7 @@ public sealed partial class FrameComposer
         group = null;
         graphic = null;
         mask = null;
-        var components = go.Components;
+        var components = go.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -150,7 +150,7 @@ public sealed partial class FrameComposer
         if (!Shows(bounds, reach)) return extent;
         _list.Effect = ShaderEffects.Of(graphic.Material);
 
-        var components = graphic.GameObject.Components;
+        var components = graphic.GameObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Shadow { IsActiveAndEnabled: true } effect) continue;
@@ -179,7 +179,7 @@ public sealed partial class FrameComposer
     private float EffectReach(Graphic graphic)
     {
         float reach = 0;
-        var components = graphic.GameObject.Components;
+        var components = graphic.GameObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Shadow { IsActiveAndEnabled: true } effect) continue;
@@ -234,6 +234,7 @@ public sealed partial class FrameComposer
         if (sprite is not null && image.PreserveAspect && image.Type != ImageType.Sliced)
             rect = FitAspect(rect, sprite.Rect.Size, image.RectTransform!.Pivot);
 
+        int mark = _list.Mark;
         switch (image.Type)
         {
             case ImageType.Sliced when sprite is not null && sprite.Border != Vector4.Zero:
@@ -251,6 +252,52 @@ public sealed partial class FrameComposer
                 ImageGeometry.AddQuad(_list, texture, to, rect, uv, color);
                 break;
         }
+        if (sprite?.SolidInset is { } inset && color.A == 255 && _list.Effect == DrawEffect.None
+            && image.Type is ImageType.Simple or ImageType.Sliced)
+            Occlude(sprite, inset, image.Type == ImageType.Sliced && sprite.Border != Vector4.Zero, rect, to, mark);
+    }
+
+    // An opaque image hides what was drawn under its solid middle column and row.
+    private void Occlude(Sprite sprite, Vector4 inset, bool sliced, Rect rect, in ScreenTransform to, int mark)
+    {
+        // Straight on the screen only: a turned image's solid part is no screen rectangle.
+        if (to.AxisX.Y != 0 || to.AxisY.X != 0 || rect.Width <= 0 || rect.Height <= 0) return;
+        var size = sprite.Rect.Size;
+        var border = sliced ? sprite.Border : Vector4.Zero;
+        var scale = sliced ? SliceScale(sprite, rect) : new Vector2(rect.Width / size.X, rect.Height / size.Y);
+        var clip = _clip ?? Screen;
+        var column = Rect.FromMinMax(
+            new Vector2(Across(Math.Max(border.X, inset.X), size.X, border.X, border.Z, rect.XMin, rect.XMax, scale.X),
+                Across(inset.Y, size.Y, border.Y, border.W, rect.YMin, rect.YMax, scale.Y)),
+            new Vector2(Across(size.X - Math.Max(border.Z, inset.Z), size.X, border.X, border.Z, rect.XMin, rect.XMax, scale.X),
+                Across(size.Y - inset.W, size.Y, border.Y, border.W, rect.YMin, rect.YMax, scale.Y)));
+        var row = Rect.FromMinMax(
+            new Vector2(Across(inset.X, size.X, border.X, border.Z, rect.XMin, rect.XMax, scale.X),
+                Across(Math.Max(border.Y, inset.Y), size.Y, border.Y, border.W, rect.YMin, rect.YMax, scale.Y)),
+            new Vector2(Across(size.X - inset.Z, size.X, border.X, border.Z, rect.XMin, rect.XMax, scale.X),
+                Across(size.Y - Math.Max(border.W, inset.W), size.Y, border.Y, border.W, rect.YMin, rect.YMax, scale.Y)));
+        if (column.Width > 0 && column.Height > 0) _list.Occlude(Intersect(Bounds(to, column), clip), mark);
+        if (row.Width > 0 && row.Height > 0) _list.Occlude(Intersect(Bounds(to, row), clip), mark);
+    }
+
+    // Local units per texel of a sliced image's borders, shrunk as the geometry shrinks them when they do not fit.
+    private static Vector2 SliceScale(Sprite sprite, Rect rect)
+    {
+        float s = ReferencePixelsPerUnit / sprite.PixelsPerUnit;
+        var b = sprite.Border * s;
+        float x = b.X + b.Z > rect.Width && b.X + b.Z > 0 ? s * rect.Width / (b.X + b.Z) : s;
+        float y = b.Y + b.W > rect.Height && b.Y + b.W > 0 ? s * rect.Height / (b.Y + b.W) : s;
+        return new Vector2(x, y);
+    }
+
+    // Where a texel coordinate of the sprite lands across the rectangle: borders keep their scale, the middle stretches.
+    private static float Across(float texel, float size, float low, float high, float min, float max, float scale)
+    {
+        if (texel <= low) return min + texel * scale;
+        if (texel >= size - high) return max - (size - texel) * scale;
+        float from = min + low * scale, to = max - high * scale;
+        float span = size - low - high;
+        return span <= 0 ? from : from + (texel - low) / span * (to - from);
     }
 
     // The label's lines laid out for its size on the screen; null when it is squashed flat.

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
@@ -8,9 +9,10 @@ namespace BrickDuel.Game.Content.Art.Flags;
 
 /// <summary>
 /// One flag sprite per country, named with the country's English name as this machine's region
-/// data spells it, all in one texture so that a list of players draws in one batch. The flags are
-/// painted the first time the list is asked for, side by side on all cores, or ahead of that on a
-/// worker thread (<see cref="PaintInBackground"/>).
+/// data spells it, all in one texture so that a list of players draws in one batch. The list costs
+/// little and can be made ahead on a worker thread (<see cref="ListInBackground"/>); the flags
+/// themselves are painted only when their texture goes to the GPU (again if it was let go), a row
+/// of cells at a time, so that their pixels are never held twice, or when code reads its pixels.
 /// </summary>
 public static class FlagAtlas
 {
@@ -24,10 +26,10 @@ public static class FlagAtlas
     private static readonly (string Code, string Name)[] s_plainSpellings = [("RE", "Reunion"), ("CI", "Cote d\u2019Ivoire")];
 
     private static IReadOnlyList<Sprite>? s_sprites;
-    private static Task<Sprite[]>? s_painting;
+    private static Task<Sprite[]>? s_listing;
     private static readonly Lock s_lock = new();
 
-    /// <summary>Every flag, painted now if they have not been yet (waiting for a painting already under way).</summary>
+    /// <summary>Every flag, listed now if they have not been yet (waiting for a listing already under way).</summary>
     public static IReadOnlyList<Sprite> Sprites
     {
         get
@@ -36,8 +38,8 @@ public static class FlagAtlas
             {
                 if (s_sprites is null)
                 {
-                    s_sprites = s_painting?.GetAwaiter().GetResult() ?? Build();
-                    s_painting = null;
+                    s_sprites = s_listing?.GetAwaiter().GetResult() ?? Build();
+                    s_listing = null;
                 }
                 return s_sprites;
             }
@@ -45,24 +47,24 @@ public static class FlagAtlas
     }
 
     /// <summary>
-    /// Starts painting the flags on a worker thread, so that the first look-up later finds them
-    /// ready instead of painting them then. Painting touches nothing but its own new texture.
+    /// Starts listing the flags on a worker thread, so that the first look-up later finds them
+    /// ready. Listing reads the region data and touches nothing but its own new sprites.
     /// </summary>
-    public static void PaintInBackground()
+    public static void ListInBackground()
     {
         lock (s_lock)
         {
-            if (s_sprites is null && s_painting is null) s_painting = Task.Run(Build);
+            if (s_sprites is null && s_listing is null) s_listing = Task.Run(Build);
         }
     }
 
-    /// <summary>Forgets the flags (a painting under way finishes unseen), so that the next look-up paints them again.</summary>
+    /// <summary>Forgets the flags (a listing under way finishes unseen), so that the next look-up lists them again.</summary>
     public static void Reset()
     {
         lock (s_lock)
         {
             s_sprites = null;
-            s_painting = null;
+            s_listing = null;
         }
     }
 
@@ -112,24 +114,47 @@ public static class FlagAtlas
         if (names.Add(Framework.HostInterface.NO_COUNTRY)) regions.Add(("001", Framework.HostInterface.NO_COUNTRY));
 
         var codes = regions.Select(r => r.Code).Distinct().ToArray();
-        const int cellW = FlagPainter.Width + Gutter, cellH = FlagPainter.Height + Gutter;
         int rows = (codes.Length + Columns - 1) / Columns;
-        var texture = new Texture2D(Columns * cellW, Math.Max(1, rows) * cellH, "Flags");
-        var cells = new Rect[codes.Length];
-        for (int i = 0; i < codes.Length; i++)
-            cells[i] = new Rect(i % Columns * cellW + Gutter / 2, i / Columns * cellH + Gutter / 2, FlagPainter.Width, FlagPainter.Height);
-
-        // One canvas per worker, each flag written straight into its own cell of the texture.
-        var finish = new FlagFinish(FlagPainter.Width, FlagPainter.Height, FlagPainter.CornerRadius);
-        Parallel.For(0, codes.Length, () => new FlagCanvas(FlagPainter.Width, FlagPainter.Height), (i, _, canvas) =>
-        {
-            FlagPainter.Paint(DesignFor(codes[i]), canvas);
-            canvas.WriteTo(finish, texture.Pixels, texture.Width, (int)cells[i].X, (int)cells[i].Y);
-            return canvas;
-        }, _ => { });
-        texture.Apply();
-        var cellOf = codes.Select((code, i) => (code, i)).ToDictionary(c => c.code, c => cells[c.i], StringComparer.Ordinal);
+        var painter = new Painter(codes);
+        var texture = new Texture2D(Columns * CellWidth, Math.Max(1, rows) * CellHeight, "Flags", CellHeight, painter.PaintRows);
+        var cellOf = codes.Select((code, i) => (code, i)).ToDictionary(c => c.code, c => CellOf(c.i), StringComparer.Ordinal);
         return regions.Select(r => new Sprite(texture, cellOf[r.Code], new Vector2(0.5f, 0.5f), PixelsPerUnit, default, r.Name)).ToArray();
+    }
+
+    private const int CellWidth = FlagPainter.Width + Gutter, CellHeight = FlagPainter.Height + Gutter;
+
+    private static Rect CellOf(int i) =>
+        new(i % Columns * CellWidth + Gutter / 2, i / Columns * CellHeight + Gutter / 2, FlagPainter.Width, FlagPainter.Height);
+
+    /// <summary>
+    /// Paints one row of cells at a time, its flags side by side on all cores, each written
+    /// straight into its cell; the texture asks for a row of cells whenever it goes to the GPU.
+    /// </summary>
+    private sealed class Painter(string[] codes)
+    {
+        private readonly Lazy<FlagFinish> _finish = new(() => new FlagFinish(FlagPainter.Width, FlagPainter.Height, FlagPainter.CornerRadius));
+
+        // One canvas a worker while the texture is painted, let go after its top row of cells.
+        private readonly ConcurrentBag<FlagCanvas> _canvases = [];
+
+        public void PaintRows(int firstRow, Memory<Color32> rows)
+        {
+            int width = Columns * CellWidth, cellRow = firstRow / CellHeight;
+            if (firstRow % CellHeight != 0 || rows.Length != width * CellHeight)
+                throw new ArgumentException("The flags are painted one row of cells at a time.", nameof(rows));
+            // The gutters stay clear.
+            rows.Span.Clear();
+            int first = cellRow * Columns, count = Math.Clamp(codes.Length - first, 0, Columns);
+            Parallel.For(first, first + count, i =>
+            {
+                if (!_canvases.TryTake(out var canvas)) canvas = new FlagCanvas(FlagPainter.Width, FlagPainter.Height);
+                FlagPainter.Paint(DesignFor(codes[i]), canvas);
+                var cell = CellOf(i);
+                canvas.WriteTo(_finish.Value, rows.Span, width, (int)cell.X, (int)cell.Y - firstRow);
+                _canvases.Add(canvas);
+            });
+            if (first + count >= codes.Length) _canvases.Clear();
+        }
     }
 
     private static string WithoutAccents(string text)

@@ -65,7 +65,7 @@ internal sealed class FlagCanvas
     /// this canvas's bottom left at (<paramref name="left"/>, <paramref name="bottom"/>).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void WriteTo(FlagFinish finish, Color32[] target, int targetWidth, int left, int bottom)
+    public void WriteTo(FlagFinish finish, Span<Color32> target, int targetWidth, int left, int bottom)
     {
         var white = Vector3.One;
         var rimColour = new Vector3(0.05f, 0.08f, 0.18f);

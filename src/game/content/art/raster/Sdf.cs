@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using static System.Runtime.CompilerServices.MethodImplOptions;
 using BrickDuel.Platform.Maths;
 
 namespace BrickDuel.Game.Content.Art.Raster;
@@ -7,7 +9,7 @@ namespace BrickDuel.Game.Content.Art.Raster;
 public static class Sdf
 {
     public static Shape Circle(Vector2 centre, float radius) =>
-        new(p => Vector2.Distance(p, centre) - radius, Square(centre, radius));
+        new([MethodImpl(AggressiveOptimization)] (p) => Vector2.Distance(p, centre) - radius, Square(centre, radius));
 
     public static Shape Circle(float x, float y, float radius) => Circle(new Vector2(x, y), radius);
 
@@ -17,7 +19,7 @@ public static class Sdf
     public static Shape RoundedRect(Vector2 centre, Vector2 halfSize, float radius)
     {
         radius = MathF.Min(radius, MathF.Min(halfSize.X, halfSize.Y));
-        return new Shape(p =>
+        return new Shape([MethodImpl(AggressiveOptimization)] (p) =>
         {
             var q = Vector2.Abs(p - centre) - halfSize + new Vector2(radius);
             return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0) - radius;
@@ -28,7 +30,7 @@ public static class Sdf
         RoundedRect(new Vector2(x, y), new Vector2(width / 2, height / 2), radius);
 
     /// <summary>A stroke from <paramref name="a"/> to <paramref name="b"/> with round ends.</summary>
-    public static Shape Capsule(Vector2 a, Vector2 b, float radius) => new(p =>
+    public static Shape Capsule(Vector2 a, Vector2 b, float radius) => new([MethodImpl(AggressiveOptimization)] (p) =>
     {
         var pa = p - a;
         var ba = b - a;
@@ -45,7 +47,7 @@ public static class Sdf
         var inverse = Vector2.One / radii;
         var squared = radii * radii;
         var evolute = inverse * new Vector2(squared.X - squared.Y, squared.Y - squared.X);
-        return new Shape(p =>
+        return new Shape([MethodImpl(AggressiveOptimization)] (p) =>
         {
             var q = Vector2.Abs(p - centre);
             var t = new Vector2(0.70710678f);
@@ -79,7 +81,7 @@ public static class Sdf
             edges[i] = v[j] - v[i];
             inverseLengths[i] = 1f / edges[i].LengthSquared();
         }
-        return new Shape(p =>
+        return new Shape([MethodImpl(AggressiveOptimization)] (p) =>
         {
             float d = float.MaxValue;
             bool inside = false;
@@ -111,7 +113,7 @@ public static class Sdf
         // The unit heart spans x ±0.6036 and y 0..1.1036 with its tip at the origin.
         const float unitWidth = 1.2071f, unitMiddle = 0.5518f;
         float s = width / unitWidth;
-        return new Shape(p =>
+        return new Shape([MethodImpl(AggressiveOptimization)] (p) =>
         {
             var q = (p - centre) / s + new Vector2(0, unitMiddle);
             q.X = MathF.Abs(q.X);
@@ -138,7 +140,7 @@ public static class Sdf
         var e0 = centre + radius * new Vector2(MathF.Cos(a0), MathF.Sin(a0));
         var e1 = centre + radius * new Vector2(MathF.Cos(a0 + sweep), MathF.Sin(a0 + sweep));
         float half = thickness / 2;
-        return new Shape(p =>
+        return new Shape([MethodImpl(AggressiveOptimization)] (p) =>
         {
             var q = p - centre;
             float a = MathF.Atan2(q.Y, q.X) - a0;

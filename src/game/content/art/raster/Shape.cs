@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using static System.Runtime.CompilerServices.MethodImplOptions;
 using BrickDuel.Platform.Maths;
 
 namespace BrickDuel.Game.Content.Art.Raster;
@@ -7,6 +9,9 @@ namespace BrickDuel.Game.Content.Art.Raster;
 /// A 2-D shape as a signed distance (negative inside) in design units, with a box that holds
 /// everything closer than zero. Combinations keep distances exact outside and close enough inside
 /// for anti-aliasing, bevels and shadows.
+/// Distances run for every pixel of generated art, and the flags are painted as their screen
+/// opens, often before the runtime has got round to optimising this code: so each distance
+/// function, here and in <see cref="Sdf"/>, is compiled fully optimised from its first call.
 /// </summary>
 public sealed class Shape
 {
@@ -36,7 +41,7 @@ public sealed class Shape
     public Shape Union(Shape other)
     {
         var box = other.Bounds;
-        return new Shape(p =>
+        return new Shape([MethodImpl(AggressiveOptimization)] (p) =>
         {
             // Nothing of the other shape can be nearer than its box, so a far box is not opened.
             float a = _distance(p), gap = BoxDistance(p, box);
@@ -45,7 +50,7 @@ public sealed class Shape
     }
 
     /// <summary>A union that melts the two together over <paramref name="k"/> units.</summary>
-    public Shape SmoothUnion(Shape other, float k) => new(p =>
+    public Shape SmoothUnion(Shape other, float k) => new([MethodImpl(AggressiveOptimization)] (p) =>
     {
         float a = _distance(p), b = other._distance(p);
         float h = Math.Clamp(0.5f + 0.5f * (b - a) / k, 0f, 1f);
@@ -55,7 +60,7 @@ public sealed class Shape
     public Shape Subtract(Shape cut)
     {
         var box = cut.Bounds;
-        return new Shape(p =>
+        return new Shape([MethodImpl(AggressiveOptimization)] (p) =>
         {
             float a = _distance(p), gap = BoxDistance(p, box);
             return gap > 0 && a >= -gap ? a : MathF.Max(a, -cut._distance(p));
@@ -63,16 +68,16 @@ public sealed class Shape
     }
 
     public Shape Intersect(Shape other) =>
-        new(p => MathF.Max(_distance(p), other._distance(p)), Meet(Bounds, other.Bounds));
+        new([MethodImpl(AggressiveOptimization)] (p) => MathF.Max(_distance(p), other._distance(p)), Meet(Bounds, other.Bounds));
 
     /// <summary>Grown outward by <paramref name="r"/> (shrunk for negative values), rounding corners.</summary>
-    public Shape Inflate(float r) => new(p => _distance(p) - r, Grow(Bounds, MathF.Max(r, 0)));
+    public Shape Inflate(float r) => new([MethodImpl(AggressiveOptimization)] (p) => _distance(p) - r, Grow(Bounds, MathF.Max(r, 0)));
 
     /// <summary>A band <paramref name="width"/> wide centred on the edge.</summary>
-    public Shape Outline(float width) => new(p => MathF.Abs(_distance(p)) - width / 2, Grow(Bounds, width / 2));
+    public Shape Outline(float width) => new([MethodImpl(AggressiveOptimization)] (p) => MathF.Abs(_distance(p)) - width / 2, Grow(Bounds, width / 2));
 
     public Shape Translate(Vector2 offset) =>
-        new(p => _distance(p - offset), new Rect(Bounds.X + offset.X, Bounds.Y + offset.Y, Bounds.Width, Bounds.Height));
+        new([MethodImpl(AggressiveOptimization)] (p) => _distance(p - offset), new Rect(Bounds.X + offset.X, Bounds.Y + offset.Y, Bounds.Width, Bounds.Height));
 
     public Shape Translate(float x, float y) => Translate(new Vector2(x, y));
 
@@ -90,16 +95,16 @@ public sealed class Shape
             min = Vector2.Min(min, t);
             max = Vector2.Max(max, t);
         }
-        return new Shape(p => _distance(pivot + Turn(p - pivot, -s)), Rect.FromMinMax(min, max));
+        return new Shape([MethodImpl(AggressiveOptimization)] (p) => _distance(pivot + Turn(p - pivot, -s)), Rect.FromMinMax(min, max));
     }
 
     public Shape Scale(float factor, Vector2 pivot = default) => new(
-        p => _distance(pivot + (p - pivot) / factor) * factor,
+        [MethodImpl(AggressiveOptimization)] (p) => _distance(pivot + (p - pivot) / factor) * factor,
         Rect.FromMinMax(pivot + (Bounds.Min - pivot) * factor, pivot + (Bounds.Max - pivot) * factor));
 
     /// <summary>Mirrored across the vertical line through <paramref name="x"/>.</summary>
     public Shape MirrorX(float x = 0) => new(
-        p => _distance(new Vector2(2 * x - p.X, p.Y)),
+        [MethodImpl(AggressiveOptimization)] (p) => _distance(new Vector2(2 * x - p.X, p.Y)),
         new Rect(2 * x - Bounds.XMax, Bounds.Y, Bounds.Width, Bounds.Height));
 
     /// <summary>How far the point is outside the box; zero inside.</summary>

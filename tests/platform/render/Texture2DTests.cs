@@ -1,0 +1,57 @@
+using BrickDuel.Platform.Maths;
+using BrickDuel.Platform.Render;
+
+namespace BrickDuel.Platform.Tests.Render;
+
+public sealed class Texture2DTests
+{
+    // A 3 × 5 texture painted two rows at a time: each pixel tells its own place, and every band asked for is counted.
+    private static Texture2D Painted(List<(int FirstRow, int Rows)> asked) =>
+        new(3, 5, "painted", 2, (firstRow, rows) =>
+        {
+            asked.Add((firstRow, rows.Length / 3));
+            var span = rows.Span;
+            for (int i = 0; i < span.Length; i++) span[i] = new Color32((byte)(i % 3), (byte)(firstRow + i / 3), 7, 255);
+        });
+
+    [Fact]
+    public void A_painted_texture_holds_no_pixels_until_they_are_read_and_then_keeps_them()
+    {
+        var asked = new List<(int, int)>();
+        var texture = Painted(asked);
+        Assert.False(texture.HasPixels);
+        Assert.Equal(2, texture.BandRows);
+
+        var band = new Color32[3 * 2];
+        texture.PaintRows(2, band);
+        Assert.Equal(new Color32(2, 3, 7, 255), band[5]);
+        Assert.False(texture.HasPixels);
+
+        // Reading paints every band once, the last one short, and keeps the result.
+        asked.Clear();
+        Assert.Equal(new Color32(1, 4, 7, 255), texture.GetPixel(1, 4));
+        Assert.Equal([(0, 2), (2, 2), (4, 1)], asked);
+        Assert.True(texture.HasPixels);
+        texture.SetPixel(0, 0, new Color32(9, 9, 9, 9));
+        texture.GetPixel(2, 2);
+        Assert.Equal(3, asked.Count);
+
+        // Held pixels are what a band gives from then on, changes included.
+        texture.PaintRows(0, band);
+        Assert.Equal(new Color32(9, 9, 9, 9), band[0]);
+        Assert.Equal(3, asked.Count);
+    }
+
+    [Theory]
+    [InlineData(-1, 3)]
+    [InlineData(5, 3)]
+    [InlineData(4, 6)]
+    [InlineData(0, 4)]
+    public void Rows_outside_the_texture_or_not_whole_are_refused(int firstRow, int length)
+    {
+        var texture = Painted([]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.PaintRows(firstRow, new Color32[length]));
+        var held = new Texture2D(3, 5);
+        Assert.Throws<ArgumentOutOfRangeException>(() => held.PaintRows(firstRow, new Color32[length]));
+    }
+}
