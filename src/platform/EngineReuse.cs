@@ -13,6 +13,17 @@ public sealed partial class Engine
         root.Recycler = recycler;
         root.CaptureTemplateState(root);
         SetRetired(root, true);
+        LearnKinds(root);
+    }
+
+    // Looked up now, while the copy is made, so that its first use in play looks nothing up.
+    private static void LearnKinds(GameObject part)
+    {
+        var comps = part.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b) UpdateKinds.Of(b.GetType());
+        var children = part.Transform.Children;
+        for (int i = 0; i < children.Count; i++) LearnKinds(children[i].GameObject);
     }
 
     /// <summary>
@@ -29,6 +40,20 @@ public sealed partial class Engine
         }
         root.Transform.SetParent(null, false);
         root.MoveToScene(Scenes.CreationScene);
+    }
+
+    /// <summary>
+    /// Makes room in the lifecycle lists for this many behaviours beside those listed now, so that
+    /// waking that many at once (every copy a pool keeps waiting) makes nothing.
+    /// </summary>
+    public void ReserveBehaviours(int count)
+    {
+        if (count <= 0) return;
+        _behaviours.EnsureCapacity(_behaviours.Count + count);
+        _updaters.EnsureCapacity(_updaters.Count + count);
+        _lateUpdaters.EnsureCapacity(_lateUpdaters.Count + count);
+        _startQueue.EnsureCapacity(_startQueue.Count + count);
+        _startBatch.EnsureCapacity(count);
     }
 
     /// <summary>Retires a copy in use at once, as its destruction would at the end of the frame.</summary>

@@ -92,6 +92,14 @@ public sealed class CMessageQueue : Behaviour
         m_spare.Push(message);
     }
 
+    /// <summary>Keeps records for this many calls waiting at once, so that posting them makes nothing.</summary>
+    public void Reserve(int count)
+    {
+        if (Messages.Capacity < count) Messages.Capacity = count;
+        m_spare.EnsureCapacity(count);
+        for (int held = Messages.Count + m_spare.Count; held < count; held++) m_spare.Push(new tagMessageQueue(null, null, 0f, null, 0));
+    }
+
     public List<tagMessageQueue> GetList() => Messages;
 
     public void Sort()

@@ -22,7 +22,7 @@ public static partial class LibraryBase
     }
 
     /// <summary>The digits grouped by three with ","; 1234567 is "1,234,567" and −1000 is "-1,000".</summary>
-    public static string NumberFormat(int value) => NumberFormat(value.ToString(CultureInfo.InvariantCulture), 3);
+    public static string NumberFormat(int value) => NumberFormat(NumberTexts.Of(value), 3);
 
     public static string NumberFormat(object? value) => NumberFormat(Convert.ToString(value, CultureInfo.InvariantCulture), 3);
 

@@ -68,7 +68,7 @@ public static class Memorize
     public static bool Remove(string? name)
     {
         if (string.IsNullOrEmpty(name)) return false;
-        Preferences.DeleteKey(KeyPrefix + name);
+        Preferences.DeleteKey(KeyOf(name));
         return Memorizes.Remove(name);
     }
 

@@ -49,6 +49,9 @@ public static class MessageQueue
 
     public static void Clear() => Queue?.Clear();
 
+    /// <summary>Keeps records for this many calls waiting at once (see <see cref="CMessageQueue.Reserve"/>).</summary>
+    public static void Reserve(int count) => Queue?.Reserve(count);
+
     private static CMessageQueue? QueueFor(Callback? func) => func is null ? null : Queue;
 
     private static CMessageQueue? Queue

@@ -49,7 +49,34 @@ public class ResultScoreBehaviour : FrameworkBehaviour
         string? shown = host.HostName()?.GetName();
         if (string.IsNullOrEmpty(shown)) shown = host.HostName()?.GetValue();
         if (!string.IsNullOrEmpty(shown)) name?.Set(shown);
-        score?.Set(Points(points));
+        score?.Set(PointsText(points));
+    }
+
+    // The texts a result view shows are made before it opens, or once in a run, so that opening it
+    // makes nothing: whole points are the kept number texts the score boards show too; a balance
+    // bar's quarter points are kept as they come; the sweep's bonus texts are made for a whole
+    // board when a stage opens.
+    private static readonly Dictionary<float, string> PointTexts = [];
+    private static readonly List<string> BonusTexts = [];
+
+    private static string PointsText(float points)
+    {
+        float key = MathF.Round(points, 2);
+        if (key >= 0 && key < NumberTexts.COUNT && key == MathF.Floor(key)) return NumberTexts.Of((int)key);
+        if (!PointTexts.TryGetValue(key, out var text)) PointTexts[key] = text = Points(points);
+        return text;
+    }
+
+    /// <summary>Makes the bonus texts up to this number of bricks, once in a run.</summary>
+    public static void PrepareBonus(int bricks)
+    {
+        for (int n = BonusTexts.Count; n <= bricks; n++) BonusTexts.Add(BONUS_PREFIX + n.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static string BonusText(int bricks)
+    {
+        if (bricks >= BonusTexts.Count) PrepareBonus(bricks);
+        return BonusTexts[bricks];
     }
 
     /// <summary>Whole points as they are; a weighted bar's quarter points are kept, so a close result reads true.</summary>
@@ -63,7 +90,7 @@ public class ResultScoreBehaviour : FrameworkBehaviour
             badge.SetActive(false);
             return;
         }
-        badge.GetComponentInChildren<TextBehaviour>(true)?.Set(BONUS_PREFIX + bricks.ToString(CultureInfo.InvariantCulture));
+        badge.GetComponentInChildren<TextBehaviour>(true)?.Set(BonusText(bricks));
         badge.SetActive(true);
     }
 }

@@ -15,19 +15,31 @@ public abstract class ResultView<T> : SingleViewBehaviour<T> where T : ResultVie
 
     private bool isFirstEnabled;
 
+    // Made once for the copy, which a stage keeps for its later results: opening the view makes nothing.
+    private readonly Callback m_funcContinue;
+
+    protected ResultView() => m_funcContinue = funcContinue;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // A kept copy opens again as a new view would.
+        isFirstEnabled = false;
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
         if (isFirstEnabled) return;
         isFirstEnabled = true;
         OnFirstEnable();
-        MessageQueue.ON(funcContinue, null, null, CONTINUE_DELAY, 0);
+        MessageQueue.ON(m_funcContinue, null, null, CONTINUE_DELAY, 0);
     }
 
     protected override void OnDestroy()
     {
         // A view closed by a retry must not send the player to the map afterwards.
-        MessageQueue.Cancel(funcContinue, null, null);
+        MessageQueue.Cancel(m_funcContinue, null, null);
         base.OnDestroy();
     }
 

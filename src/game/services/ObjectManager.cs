@@ -92,6 +92,26 @@ public sealed class ObjectManager : Behaviour, IObjectRecycler
         if (idle < count) NewTemplate(template, count - idle);
     }
 
+    /// <summary>Makes room in the engine for every idle copy to wake at once, so that using them makes nothing.</summary>
+    public static void ReserveWaking()
+    {
+        int behaviours = 0;
+        foreach (var set in objectPool.Values)
+            foreach (var copy in set.Instaces) behaviours += Behaviours(copy);
+        Engine.Current?.ReserveBehaviours(behaviours);
+    }
+
+    private static int Behaviours(GameObject part)
+    {
+        int n = 0;
+        var comps = part.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour) n++;
+        var children = part.Transform.Children;
+        for (int i = 0; i < children.Count; i++) n += Behaviours(children[i].GameObject);
+        return n;
+    }
+
     /// <summary>Number of idle copies in the pool of this name.</summary>
     public static int IdleCount(string name) => objectPool.TryGetValue(name, out var set) ? set.Instaces.Count : 0;
 

@@ -8,8 +8,9 @@ public sealed class RecordingAudioBackend : IAudioBackend
 {
     // Sized for many levels of sounds, so that recording them does not show as the game allocating.
     private readonly List<PlayedSound> _played = new(16384);
-    private readonly Dictionary<int, (float Remaining, bool Loop)> _voices = [];
-    private readonly List<int> _stepping = [];
+    // Room for a whole board's sweep sounding at once, for the same reason.
+    private readonly Dictionary<int, (float Remaining, bool Loop)> _voices = new(512);
+    private readonly List<int> _stepping = new(512);
     private readonly Func<int> _frame;
     private int _nextVoice;
 

@@ -15,4 +15,7 @@ public sealed class MemoryLogSink : ILogSink
     public int Count(string message) { lock (_lines) return _lines.FindAll(l => l.Message == message).Count; }
 
     public void Clear() { lock (_lines) _lines.Clear(); }
+
+    /// <summary>Makes room for this many more lines, so that a measured stretch of frames does not count the record growing.</summary>
+    public void Reserve(int lines) { lock (_lines) _lines.EnsureCapacity(_lines.Count + lines); }
 }

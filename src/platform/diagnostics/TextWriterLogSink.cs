@@ -11,10 +11,23 @@ public sealed class TextWriterLogSink(TextWriter writer, bool timestamps = true)
     public void Write(LogLevel level, string message)
     {
         string prefix = level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR ", _ => "" };
-        string line = timestamps ? $"{DateTime.Now:HH:mm:ss.fff} {prefix}{message}" : prefix + message;
+        // Written in its parts, so that a line logged during play makes nothing.
+        Span<char> stamp = stackalloc char[32];
+        int length = 0;
+        bool stamped = timestamps && DateTime.Now.TryFormat(stamp, out length, "HH:mm:ss.fff");
         lock (_gate)
         {
-            writer.WriteLine(line);
+            if (stamped)
+            {
+                writer.Write(stamp[..length]);
+                writer.Write(' ');
+            }
+            else if (timestamps)
+            {
+                writer.Write(DateTime.Now.ToString("HH:mm:ss.fff") + " ");
+            }
+            writer.Write(prefix);
+            writer.WriteLine(message);
             writer.Flush();
         }
     }

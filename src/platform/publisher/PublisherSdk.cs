@@ -55,9 +55,35 @@ public sealed class PublisherSdk
         if (_readyAtFrame >= 0 && frame >= _readyAtFrame && IsInitialized) TriggerReady();
     }
 
-    public void LevelStarted(int level) => Log.Info($"Publisher: level {level} started");
+    public void LevelStarted(int level)
+    {
+        Log.Info($"Publisher: level {level} started");
+        // Made now, so that reporting how the level ended makes nothing.
+        _completed.Line(level);
+        _failed.Line(level);
+    }
 
-    public void LevelCompleted(int level) => Log.Info($"Publisher: level {level} completed");
+    public void LevelCompleted(int level) => Log.Info(_completed.Line(level));
 
-    public void LevelFailed(int level) => Log.Info($"Publisher: level {level} failed");
+    public void LevelFailed(int level) => Log.Info(_failed.Line(level));
+
+    // The line of the last level reported, kept: a level's result reports it once per try, and a
+    // retry of the same level makes no new line.
+    private readonly LevelLine _completed = new(" completed"), _failed = new(" failed");
+
+    private sealed class LevelLine(string outcome)
+    {
+        private int _level;
+        private string? _line;
+
+        public string Line(int level)
+        {
+            if (_line is null || _level != level)
+            {
+                _line = $"Publisher: level {level}{outcome}";
+                _level = level;
+            }
+            return _line;
+        }
+    }
 }

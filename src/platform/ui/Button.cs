@@ -22,6 +22,21 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
 
     public bool IsPressed { get; private set; }
 
+    private (bool Interactable, Graphic? TargetGraphic) _template;
+
+    protected internal override void CaptureTemplateState()
+    {
+        base.CaptureTemplateState();
+        _template = (Interactable, TargetGraphic);
+    }
+
+    protected internal override void RestoreTemplateState()
+    {
+        base.RestoreTemplateState();
+        (Interactable, TargetGraphic) = _template;
+        IsPressed = false;
+    }
+
     protected override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
 
     public void OnPointerDown(PointerEventData e)

@@ -12,14 +12,16 @@ namespace BrickDuel.Game.Tests.TestSupport;
 
 /// <summary>
 /// The real game headless with one stage scene opened by the developer loader, as a tap on the
-/// start button will open it. The result views are plain stand-ins that only mark their opening.
+/// start button will open it. The result views are plain stand-ins that only mark their opening,
+/// unless the real ones are asked for.
 /// </summary>
 public sealed class StageFixture : IDisposable
 {
-    public StageFixture(IPreferences? preferences = null, bool autoplay = false)
+    public StageFixture(IPreferences? preferences = null, bool autoplay = false, bool realResults = false)
     {
         Game = new GameFixture(preferences);
         if (autoplay) Game.Autoplay();
+        if (realResults) return;
         Game.Engine.Templates.Register(ViewClear.TEMPLATE, () =>
         {
             var go = GameObject.CreateUI("Clear");

@@ -21,4 +21,15 @@ public class TextWriterLogSinkTests
         Assert.All(written, line => Assert.Matches(@"^WARN thread \d line \d+$", line));
         Assert.Equal(threads * lines, written.Distinct().Count());
     }
+
+    [Theory]
+    [InlineData(LogLevel.Info, "")]
+    [InlineData(LogLevel.Warning, "WARN ")]
+    [InlineData(LogLevel.Error, "ERROR ")]
+    public void A_timestamped_line_reads_time_level_and_message(LogLevel level, string prefix)
+    {
+        var writer = new StringWriter();
+        new TextWriterLogSink(writer).Write(level, "Publisher: level 12 failed");
+        Assert.Matches(@"^\d\d\W\d\d\W\d\d\.\d{3} " + prefix + "Publisher: level 12 failed" + System.Text.RegularExpressions.Regex.Escape(writer.NewLine) + "$", writer.ToString());
+    }
 }

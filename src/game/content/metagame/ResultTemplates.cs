@@ -32,7 +32,7 @@ public static class ResultTemplates
         var title = S.Centred("Title", root, new Vector2(0, 480), new Vector2(1000, 220));
         S.Heading(title, "YOU WIN!", 176, M.Win, Palette.Ink);
         Stars(root, new Vector2(0, 300));
-        ScoreCard(root, new Vector2(0, -150), "LEVEL " + Level() + " CLEAR", M.Go, M.GoEdge);
+        ScoreCard(root, new Vector2(0, -150), ClearSuffix, M.Go, M.GoEdge);
         Hint(root, "Next level coming up...", -470);
         root.GameObject.AddComponent<ViewClear>();
         return root.GameObject;
@@ -48,10 +48,13 @@ public static class ResultTemplates
         var sub = S.Centred("Subtitle", root, new Vector2(0, 350), new Vector2(900, 90));
         S.Label(sub, ResultLineBehaviour.CLOSE_LINE, 60, Palette.Cream);
         sub.GameObject.AddComponent<ResultLineBehaviour>();
-        ScoreCard(root, new Vector2(0, -110), "LEVEL " + Level(), M.Lose, M.LoseEdge);
+        ScoreCard(root, new Vector2(0, -110), "", M.Lose, M.LoseEdge);
         var rematch = M.Button<ButtonRematch>(root, "ButtonRematch", S.Middle, new Vector2(-230, -560), M.HalfButton, "REMATCH", M.Blue, M.BlueEdge, InterfaceAtlas.Person);
         var retry = M.Button<ButtonRestart>(root, "ButtonRestart", S.Middle, new Vector2(230, -560), M.HalfButton, "RETRY", M.Go, M.GoEdge, InterfaceAtlas.Retry);
         SameType(PairFont, rematch, retry);
+        // Made with the view, so that the copy a stage keeps stays as it was built.
+        rematch.GameObject.AddComponent<Button>();
+        retry.GameObject.AddComponent<Button>();
         Hint(root, "Back to the map in a moment", -420);
         root.GameObject.AddComponent<ViewFailed>();
         return root.GameObject;
@@ -71,12 +74,16 @@ public static class ResultTemplates
         }
     }
 
-    private static string Level() => LibraryBase.LetterWord(GameBehaviour.GetCombineLevelNumber(), 2);
+    private const string ClearSuffix = " CLEAR";
 
-    private static void ScoreCard(RectTransform root, Vector2 centre, string ribbon, Color color, Color edge)
+    private static void ScoreCard(RectTransform root, Vector2 centre, string levelSuffix, Color color, Color edge)
     {
         var card = S.RoundedCard(root, centre, ScoreCardSize);
-        S.Ribbon(card, ribbon, color, edge, 700);
+        var title = ResultLevelBehaviour.Title(GameBehaviour.GetCombineLevelNumber(), levelSuffix);
+        var ribbon = S.Ribbon(card, title, color, edge, 700);
+        var line = ribbon.GameObject.AddComponent<ResultLevelBehaviour>();
+        line.m_text = ribbon.Find("Title")?.GetComponent<Text>();
+        line.suffix = levelSuffix;
         var scores = card.GameObject.AddComponent<ResultScoreBehaviour>();
         (scores.m_player_name, scores.m_player_score, scores.m_player_bonus) = Side(card, -220, "YOU", Palette.Player);
         (scores.m_com_name, scores.m_com_score, scores.m_com_bonus) = Side(card, 220, "RIVAL", Palette.Computer);

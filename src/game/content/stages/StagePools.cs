@@ -2,6 +2,7 @@ using BrickDuel.Game.Board;
 using BrickDuel.Game.Content.Effects;
 using BrickDuel.Game.Drawing;
 using BrickDuel.Game.Framework;
+using BrickDuel.Game.Metagame;
 using BrickDuel.Game.Opponents;
 using BrickDuel.Game.Services;
 using BrickDuel.Game.Turns;
@@ -25,6 +26,9 @@ public static class StagePools
 
     private const int PUFFS = 4;
 
+    // Calls waiting beside the sweep's: score flights, bounces, timers, the views' own.
+    private const int QUEUED_BESIDES_SWEEP = 64;
+
     public static void Prepare(StageRow row)
     {
         var templates = Engine.Current?.Templates;
@@ -42,9 +46,16 @@ public static class StagePools
         ObjectManager.Prepare(templates.Load(TurnAlertBehaviour.TEMPLATE), 2);
         ObjectManager.Prepare(templates.Load(HurryupBehaviour.TEMPLATE), 2);
         ObjectManager.Prepare(templates.Load(EndGameBehaviour.TEMPLATE), 1);
-        // The clear view's confetti.
+        // The result views and the clear view's confetti.
+        ObjectManager.Prepare(templates.Load(ViewClear.TEMPLATE), 1);
+        ObjectManager.Prepare(templates.Load(ViewFailed.TEMPLATE), 1);
+        NumberTexts.Prepare();
+        // The winner's sweep can take the whole board as its bonus, posting two calls a brick.
+        ResultScoreBehaviour.PrepareBonus(cells);
+        MessageQueue.Reserve(2 * cells + QUEUED_BESIDES_SWEEP);
         ObjectManager.Prepare(templates.Load(EffectTemplates.Victory), 1);
         // The trail behind the computer's carried block, one image per square of its pad.
         CarryTrailBehaviour.Prepare(LAYER.DRAW, DrawPanelController.COLS * DrawPanelController.ROWS);
+        ObjectManager.ReserveWaking();
     }
 }
