@@ -171,6 +171,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         _font.BaseSize = _baseSize;
         _font.GlyphPadding = Padding;
         if (_packed.Data != null) UnloadImage(_packed);
+        // Packed white-and-alpha, the white never changing: only the coverage is kept.
+        AlphaTexture.Narrow(ref image);
         _packed = image;
     }
 
@@ -178,7 +180,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private void Upload()
     {
         if (_font.Texture.Id != 0) UnloadTexture(_font.Texture);
-        _font.Texture = LoadTextureFromImage(_packed);
+        _font.Texture = AlphaTexture.Load(_packed);
         UnloadImage(_packed);
         _packed = default;
         SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
