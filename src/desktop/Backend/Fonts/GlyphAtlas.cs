@@ -21,8 +21,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private readonly List<int> _pending = [];
     private readonly List<FontFile> _fallbacks = [];
     private readonly HashSet<string> _fallbackPaths = [];
-    // Which font each run of glyphs came from, to rasterise them again when the atlas grows.
-    private readonly List<(FontFile File, int Start, int Count)> _runs = [];
     private int _asksLeft = MaxFontconfigAsks;
     private Font _font;
 
@@ -43,7 +41,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         _baseSize = baseSize;
         foreach (int c in codepoints) Want(c);
         // The starting set is the main font's own: fontconfig is asked only for what texts bring later.
-        Grow(askFontconfig: false, log: false);
+        Grow(askFontconfig: false, log: false, upload: false);
     }
 
     /// <summary>The font file's path, for the log.</summary>
@@ -61,11 +59,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             return _font;
         }
     }
-
-    /// <summary>The packed coverage waiting for the GPU, one byte a pixel; empty once uploaded.</summary>
-    internal ReadOnlySpan<byte> PackedCoverage => _packed.Data == null || _packed.Format != PixelFormat.UncompressedGrayscale
-        ? default
-        : new ReadOnlySpan<byte>(_packed.Data, _packed.Width * _packed.Height);
 
     public string Describe() => $"{_font.GlyphCount} glyphs in {_font.Texture.Width}×{_font.Texture.Height} at {_baseSize} px";
 
@@ -85,8 +78,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
                 c = char.ConvertToUtf32(text[i], text[++i]);
             if ((_known[c >> 3] & (1 << (c & 7))) == 0) Want(c);
         }
-        // The new texture is made on the next use of the font, on the window's thread as every use is.
-        if (_pending.Count > 0) Grow(askFontconfig: true, log: true);
+        if (_pending.Count > 0) Grow(askFontconfig: true, log: true, upload: true);
     }
 
     private void Want(int c)
@@ -95,7 +87,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         if (c >= 0x20 && !char.IsControl((char)Math.Min(c, 0xFFFF))) _pending.Add(c);
     }
 
-    private void Grow(bool askFontconfig, bool log)
+    private void Grow(bool askFontconfig, bool log, bool upload)
     {
         var byFont = new Dictionary<FontFile, List<int>>();
         var missing = new List<int>();
@@ -115,9 +107,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         if (byFont.Count == 0) return;
         if (log) Log.Info($"Glyphs added: {Characters(byFont.Values.SelectMany(l => l))}");
         foreach (var (font, codepoints) in byFont) Append(font, codepoints, Baseline(_main) - Baseline(font));
-        RasteriseAgain();
         Pack();
-        DropImages();
+        if (upload) Upload();
     }
 
     private FontFile? FontFor(int codepoint, bool askFontconfig)
@@ -155,7 +146,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             added = LoadFontData(data, file.Data.Length, _baseSize, cps, wanted.Length, FontType.Default);
         if (added == null) return;
         int old = _font.GlyphCount, total = old + wanted.Length;
-        _runs.Add((file, old, wanted.Length));
         var all = (GlyphInfo*)MemAlloc((uint)(total * sizeof(GlyphInfo)));
         if (old > 0) Buffer.MemoryCopy(_font.Glyphs, all, total * sizeof(GlyphInfo), old * sizeof(GlyphInfo));
         for (int i = 0; i < wanted.Length; i++)
@@ -171,34 +161,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         _font.GlyphCount = total;
     }
 
-    // Packing needs every glyph's image; those packed before were let go once they were.
-    private void RasteriseAgain()
-    {
-        foreach (var (file, start, count) in _runs)
-        {
-            if (_font.Glyphs[start].Image.Data != null) continue;
-            var codepoints = new int[count];
-            for (int i = 0; i < count; i++) codepoints[i] = _font.Glyphs[start + i].Value;
-            GlyphInfo* again;
-            fixed (byte* data = file.Data)
-            fixed (int* cps = codepoints)
-                again = LoadFontData(data, file.Data.Length, _baseSize, cps, count, FontType.Default);
-            if (again == null) continue;
-            for (int i = 0; i < count; i++) _font.Glyphs[start + i].Image = again[i].Image;
-            MemFree(again);
-        }
-    }
-
-    // Once packed, the glyphs live in the atlas; their own images would only wait for a growth.
-    private void DropImages()
-    {
-        for (int i = 0; i < _font.GlyphCount; i++)
-        {
-            UnloadImage(_font.Glyphs[i].Image);
-            _font.Glyphs[i].Image = default;
-        }
-    }
-
+    // The glyph images stay with the font: a later growth packs them all anew.
     private void Pack()
     {
         Rectangle* recs = null;
