@@ -55,7 +55,7 @@ internal static unsafe class AlphaTexture
     }
 
     // A white-and-alpha copy of the coverage, as the GL without a swizzle needs it.
-    private static Image Widen(Image coverage)
+    internal static Image Widen(Image coverage)
     {
         int pixels = coverage.Width * coverage.Height;
         var wide = (byte*)MemAlloc((uint)(pixels * 2));
