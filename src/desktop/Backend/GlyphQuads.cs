@@ -82,6 +82,32 @@ internal sealed unsafe class GlyphQuads
         }
     }
 
+    /// <summary>
+    /// How far the quads <see cref="Append"/> makes for this line reach past its box (its advances
+    /// across, the size tall) on any side, in pixels at this size: each glyph's quad with its
+    /// padding against its own advance and the font's height.
+    /// </summary>
+    public float Reach(in Font font, string text, float size)
+    {
+        if (font.GlyphCount <= 0 || font.Glyphs == null || font.Recs == null || font.BaseSize <= 0) return size * 0.25f;
+        Index(font);
+        float reach = 0, padding = font.GlyphPadding;
+        var chars = text.AsSpan();
+        for (int i = 0; i < chars.Length;)
+        {
+            Rune.DecodeFromUtf16(chars[i..], out var rune, out int used);
+            i += used;
+            int index = _indexOf.TryGetValue(rune.Value, out int found) ? found : _fallback;
+            var glyph = font.Glyphs[index];
+            var rec = font.Recs[index];
+            float advance = glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX;
+            reach = Math.Max(reach, Math.Max(
+                Math.Max(padding - glyph.OffsetX, glyph.OffsetX + rec.Width + padding - advance),
+                Math.Max(padding - glyph.OffsetY, glyph.OffsetY + rec.Height + padding - font.BaseSize)));
+        }
+        return reach * size / font.BaseSize;
+    }
+
     // A run's corner from its own frame to the screen: turned about the run's position, then moved to it.
     private static Vector2 Place(float x, float y, Vector2 origin, Vector2 turn)
     {

@@ -82,6 +82,13 @@ internal sealed unsafe class RaylibFont : ITextMeasurer, IDisposable
         fixed (byte* utf8 = Encode(text)) return MeasureTextEx(CurrentFont, (sbyte*)utf8, size, Spacing(size));
     }
 
+    /// <summary>How far past its box the glyph quads of this line reach, at this size.</summary>
+    public float Reach(string text, float size)
+    {
+        _atlas?.Cover(text);
+        return _quads.Reach(CurrentFont, text, size);
+    }
+
     /// <summary>Makes sure the atlas holds every character of the text; call before laying out a frame's runs.</summary>
     public void Cover(string text) => _atlas?.Cover(text);
 

@@ -102,6 +102,21 @@ public sealed unsafe class GlyphQuadsTests : IDisposable
         Assert.Equal(20.6f + 16, v[2].Position.Y, 3);
     }
 
+    [Theory]
+    [InlineData("A", 0f)]   // padded, 'A' stays inside its advance and the line's height
+    [InlineData("AB", 2f)]  // 'B' has no advance of its own and sits low: its padding pokes out a texel
+    [InlineData("Ж", 2f)]   // measured as the '?' it is drawn with
+    public void A_lines_reach_bounds_its_quads(string text, float reach)
+    {
+        var quads = new GlyphQuads();
+        Assert.Equal(reach, quads.Reach(_font, text, 20));
+
+        var v = Lay(new TextRun(text, new Vector2(10, 20), 20, 0, default), 0);
+        float width = text == "AB" ? 26 : text == "A" ? 16 : 10;
+        Assert.All(v, x => Assert.InRange(x.Position.X, 10 - reach, 10 + width + reach));
+        Assert.All(v, x => Assert.InRange(x.Position.Y, 20 - reach, 40 + reach));
+    }
+
     private DrawVertex[] Lay(in TextRun run, float spacing)
     {
         var buffer = new DrawVertex[2];

@@ -2,6 +2,7 @@ using System.Numerics;
 using BrickDuel.Platform.Maths;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Render;
+using BrickDuel.Platform.Render.Compose;
 using BrickDuel.Platform.UI;
 using static BrickDuel.Platform.Tests.Render.ComposerScene;
 
@@ -81,6 +82,22 @@ public class FrameComposerOcclusionTests
     }
 
     [Theory]
+    [InlineData(null, true)]  // a quarter of the size, for all the composer knows of the font
+    [InlineData(0f, false)]   // the font says its glyphs stay inside their box
+    public void How_far_glyphs_reach_decides_whether_a_line_near_a_panels_edge_is_hidden(float? reach, bool drawn)
+    {
+        using var scene = new ComposerScene(() =>
+        {
+            var root = AddElement(AddCanvas(), "root", new Vector2(1024, 2048));
+            // The line's box starts 19 pixels below the panel's top; its solid part, 15 (2 of its 40 texels).
+            AddLabel(root, "edge", new Vector2(0, 150 - 14 - 15));
+            AddImage(root, "panel", Color.White, new Vector2(400, 300)).Sprite = RimmedSprite();
+        }, reach is { } r ? new ReachingMeasurer(r) : null);
+
+        Assert.Equal(drawn, scene.Compose().TextRuns.Length > 0);
+    }
+
+    [Theory]
     [InlineData(0, 0, 2f)]    // a one-texel see-through rim, and the texel filtering reads past it
     [InlineData(0, 3, null)]  // a see-through hole in the middle
     [InlineData(1, 0, 1f)]    // opaque to the edge: filtering reads the texture's next texels, here opaque
@@ -131,5 +148,15 @@ public class FrameComposerOcclusionTests
         text.Value = value;
         text.FontSize = 20;
         text.Color = Color.Black;
+    }
+
+    // The headless measurer's widths, with glyphs that reach this far past their box.
+    private sealed class ReachingMeasurer(float reach) : ITextMeasurer
+    {
+        private readonly HeadlessTextMeasurer _inner = new();
+
+        public Vector2 Measure(string text, float size) => _inner.Measure(text, size);
+
+        public float Reach(string text, float size) => reach;
     }
 }

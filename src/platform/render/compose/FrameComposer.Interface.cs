@@ -345,7 +345,7 @@ public sealed partial class FrameComposer
     // whole-pixel snap of unrotated text.
     private static Rect LineBounds(in TextLine line, Vector2 position, Vector2 right, Vector2 down, float size)
     {
-        float overhang = size * 0.25f + 1f;
+        float overhang = line.Reach + 1f;
         var origin = position - right * overhang - down * overhang;
         var across = right * (line.Width + 2 * overhang);
         var along = down * (size + 2 * overhang);

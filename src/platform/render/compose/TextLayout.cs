@@ -135,7 +135,7 @@ public sealed class TextLayout
     private void AddLine(string value, int start, int end, float size)
     {
         string line = Slice(value, start, end);
-        _lines.Add(new TextLine(line, 0, 0, line.Length == 0 ? 0 : _measurer.Measure(line, size).X));
+        _lines.Add(line.Length == 0 ? new TextLine(line, 0, 0, 0) : new TextLine(line, 0, 0, _measurer.Measure(line, size).X, _measurer.Reach(line, size)));
     }
 
     private static string Slice(string value, int start, int end) =>
