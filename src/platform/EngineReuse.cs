@@ -44,11 +44,13 @@ public sealed partial class Engine
 
     /// <summary>
     /// Makes room in the lifecycle lists for this many behaviours beside those listed now, so that
-    /// waking that many at once (every copy a pool keeps waiting) makes nothing.
+    /// waking that many at once (every copy a pool keeps waiting), or as many objects going in one
+    /// frame, makes nothing.
     /// </summary>
     public void ReserveBehaviours(int count)
     {
         if (count <= 0) return;
+        _destroyQueue.EnsureCapacity(_destroyQueue.Count + count);
         _behaviours.EnsureCapacity(_behaviours.Count + count);
         _updaters.EnsureCapacity(_updaters.Count + count);
         _lateUpdaters.EnsureCapacity(_lateUpdaters.Count + count);

@@ -34,11 +34,12 @@ public class DuelAllocationTests(ITestOutputHelper output)
     [InlineData("Stage06", 9, true)] // a balance bar instead of scores
     [InlineData("Stage06", 3, false)]
     [InlineData("Stage12", 2, false)] // 10 × 10, five cycles
-    public void Every_frame_of_a_duel_and_of_its_result_view_makes_nothing(string scene, int seed, bool win)
+    [InlineData("Stage12", 5, true, 1)] // the same board played as level 2, where the player can win
+    public void Every_frame_of_a_duel_and_of_its_result_view_makes_nothing(string scene, int seed, bool win, int? level = null)
     {
         using var stage = new StageFixture(autoplay: true, realResults: true);
-        WarmUp(stage, scene);
-        var frames = Play(stage, scene, seed, out bool cleared);
+        WarmUp(stage, scene, level);
+        var frames = Play(stage, scene, seed, level, out bool cleared);
         Assert.Equal(win, cleared);
 
         var allocating = frames.FindAll(f => f.Bytes > 0);
@@ -58,22 +59,22 @@ public class DuelAllocationTests(ITestOutputHelper output)
 
     // Plays the stage until it has been both cleared and failed, the last time failed (a stage
     // played again straight after its clear plays on as a later level would).
-    private static void WarmUp(StageFixture stage, string scene)
+    private static void WarmUp(StageFixture stage, string scene, int? level)
     {
         bool clear = false, failed = false, cleared = false;
         for (int seed = 1; seed <= WARM_UP_SEEDS && !(clear && failed && !cleared); seed++)
         {
-            Play(stage, scene, seed, out cleared);
+            Play(stage, scene, seed, level, out cleared);
             if (cleared) clear = true;
             else failed = true;
         }
         Assert.True(clear && failed && !cleared, "the warm-up never saw both results");
     }
 
-    private static List<FrameBytes> Play(StageFixture stage, string scene, int seed, out bool cleared)
+    private static List<FrameBytes> Play(StageFixture stage, string scene, int seed, int? level, out bool cleared)
     {
         RandomSource.InitState(seed);
-        stage.Open(scene);
+        stage.Open(scene, level);
         var host = stage.Game.Host;
         // The headless host keeps every log line; its own record growing is not the game's.
         host.LogSink.Reserve(4096);
