@@ -23,19 +23,19 @@ internal static unsafe class AlphaTexture
     [DllImport(Gl)] private static extern int glGetError();
 
     // Once a GL refuses, every later upload goes straight to the wide form.
-    private static bool _swizzleFails;
+    private static bool s_swizzleFails;
 
     /// <summary>
     /// Makes the texture from a one-channel image of coverage; the image stays the caller's.
     /// </summary>
     public static Texture2D Load(Image coverage)
     {
-        if (!_swizzleFails && SwizzleIsCore())
+        if (!s_swizzleFails && SwizzleIsCore())
         {
             var texture = LoadTextureFromImage(coverage);
             if (texture.Id == 0 || AlphaFromRed(texture.Id)) return texture;
             UnloadTexture(texture);
-            _swizzleFails = true;
+            s_swizzleFails = true;
         }
         var wide = Widen(coverage);
         var fallback = LoadTextureFromImage(wide);
