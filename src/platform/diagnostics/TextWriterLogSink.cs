@@ -12,19 +12,15 @@ public sealed class TextWriterLogSink(TextWriter writer, bool timestamps = true)
     {
         string prefix = level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR ", _ => "" };
         // Written in its parts, so that a line logged during play makes nothing.
-        Span<char> stamp = stackalloc char[32];
+        Span<char> stamp = stackalloc char[16];
         int length = 0;
-        bool stamped = timestamps && DateTime.Now.TryFormat(stamp, out length, "HH:mm:ss.fff");
+        if (timestamps) DateTime.Now.TryFormat(stamp, out length, "HH:mm:ss.fff");
         lock (_gate)
         {
-            if (stamped)
+            if (length > 0)
             {
                 writer.Write(stamp[..length]);
                 writer.Write(' ');
-            }
-            else if (timestamps)
-            {
-                writer.Write(DateTime.Now.ToString("HH:mm:ss.fff") + " ");
             }
             writer.Write(prefix);
             writer.WriteLine(message);

@@ -25,28 +25,26 @@ public sealed class Texture2D
     private readonly Lock? _gate;
     private Color32[]? _pixels;
 
-    public Texture2D(int width, int height, string name = "")
+    public Texture2D(int width, int height, string name = "") : this(width, height, name, height)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
-        Width = width;
-        Height = height;
-        Name = name;
         _pixels = new Color32[width * height];
-        BandRows = height;
-        Id = Interlocked.Increment(ref s_nextId);
     }
 
     /// <summary>A texture painted on demand, <paramref name="bandRows"/> rows at a time.</summary>
-    public Texture2D(int width, int height, string name, int bandRows, TexturePainter painter)
+    public Texture2D(int width, int height, string name, int bandRows, TexturePainter painter) : this(width, height, name, bandRows)
+    {
+        ArgumentNullException.ThrowIfNull(painter);
+        _painter = painter;
+        _gate = new Lock();
+    }
+
+    private Texture2D(int width, int height, string name, int bandRows)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
         if (bandRows <= 0) throw new ArgumentOutOfRangeException(nameof(bandRows), "A band needs at least one row.");
-        ArgumentNullException.ThrowIfNull(painter);
         Width = width;
         Height = height;
         Name = name;
-        _painter = painter;
-        _gate = new Lock();
         BandRows = Math.Min(bandRows, height);
         Id = Interlocked.Increment(ref s_nextId);
     }
