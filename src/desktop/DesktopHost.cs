@@ -34,6 +34,7 @@ internal sealed class DesktopHost
     private readonly DesktopLogging _logging;
     private readonly (int Width, int Height)? _screen;
     private readonly IPreferences? _preferences;
+    private FramePresenter _presenter = null!;
 
     private DesktopHost(DesktopOptions options, DesktopLogging logging, (int Width, int Height)? screen, IPreferences? preferences)
     {
@@ -114,7 +115,9 @@ internal sealed class DesktopHost
         try
         {
             SetExitKey(KeyboardKey.Null); // Escape belongs to the game: it is the back button
-            SetTargetFPS(_options.Uncapped ? 0 : 60);
+            _presenter = FramePresenter.Open();
+            if (_presenter.Copies) Log.Info("Frames are shown by copying the back buffer (the driver re-reads the window's size after a swap)");
+            _presenter.Pacer.TargetFps = _options.Uncapped ? 0 : 60;
             SetWindowMinSize(180, 360);
             if (_options.Fullscreen) ToggleFullscreenWindow();
             return RunGame(font, audio);
@@ -209,7 +212,7 @@ internal sealed class DesktopHost
         // The frames of start-up mostly wait on one another (a scene load lands the frame after
         // it is asked for), so they run unpaced until the main screen is up.
         bool pacedLater = _options.BenchScene is null && !_options.Uncapped;
-        if (pacedLater) SetTargetFPS(0);
+        if (pacedLater) _presenter.Pacer.TargetFps = 0;
         while (!WindowShouldClose() && !engine.Device.QuitRequested)
         {
             if (signals.Received is { } signal)
@@ -256,12 +259,12 @@ internal sealed class DesktopHost
             long submitted = Stopwatch.GetTimestamp();
             double cpuSubmitted = tour is null ? 0 : ThreadCpuClock.Now;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            EndDrawing();
+            _presenter.EndFrame();
             long presented = Stopwatch.GetTimestamp();
             startup.FramePresented();
             if (pacedLater && (startup.IsMainReady || frame >= StartupFramesUnpaced))
             {
-                SetTargetFPS(60);
+                _presenter.Pacer.TargetFps = 60;
                 pacedLater = false;
             }
 
