@@ -25,7 +25,7 @@ public class FrameComposerWorldTests
         {
             AddCamera("Camera");
             var go = new GameObject("mesh");
-            go.Transform.LocalPosition = new Vector3(1, 1, 0);
+            go.Transform.LocalPosition = new Vector3(-1, 1, 0);
             go.Transform.LocalScale = new Vector3(2, 1, 1);
             go.AddComponent<MeshFilter>().Mesh = new Mesh("tri",
                 [new(0, 0, 0), new(1, 0, 0), new(0, 1, 0)],
@@ -39,9 +39,9 @@ public class FrameComposerWorldTests
         var v = list.Vertices;
 
         Assert.Equal(["clear #304C78FF", "triangles skin x3"], list.Describe());
-        AssertNear(OnScreen(1, 1), v[0].Position);
-        AssertNear(OnScreen(3, 1), v[1].Position); // stretched twice along x
-        AssertNear(OnScreen(1, 2), v[2].Position);
+        AssertNear(OnScreen(-1, 1), v[0].Position);
+        AssertNear(OnScreen(1, 1), v[1].Position); // stretched twice along x
+        AssertNear(OnScreen(-1, 2), v[2].Position);
         Assert.Equal([Vector2.Zero, Vector2.UnitX, Vector2.UnitY], v.ToArray().Select(x => x.Uv));
         Assert.Equal(["#FF0000FF", "#FF80FFFF", "#FF80FF80"], v.ToArray().Select(x => DrawListReading.Hex(x.Color)));
     }

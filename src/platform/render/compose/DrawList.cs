@@ -35,6 +35,9 @@ public sealed class DrawList
     private Batch[] _batches = new Batch[32];
     private int _addedVertexCount, _addedRunCount, _pieceCount, _batchCount;
 
+    // A shape cut to the screen: a triangle or quad gains at most one corner per screen edge.
+    private readonly DrawVertex[] _cut = new DrawVertex[8], _cutScratch = new DrawVertex[8];
+
     // Where the batches after the last clear or scissor change begin; nothing joins one before it.
     private int _firstOpenBatch;
 
@@ -103,7 +106,9 @@ public sealed class DrawList
         _addedVertices[first] = a;
         _addedVertices[first + 1] = b;
         _addedVertices[first + 2] = c;
-        Place(DrawCommandKind.Triangles, texture, first, 3, BoundsOf(first, 3));
+        var bounds = BoundsOf(first, 3);
+        if (!OnScreen(bounds) && !CutToScreen(first, 3, out bounds)) return;
+        Place(DrawCommandKind.Triangles, texture, first, _addedVertexCount - first, bounds);
     }
 
     /// <summary>Two triangles over the corners, given in order around the quad.</summary>
@@ -113,10 +118,19 @@ public sealed class DrawList
         _addedVertices[first] = a;
         _addedVertices[first + 1] = b;
         _addedVertices[first + 2] = c;
-        _addedVertices[first + 3] = a;
-        _addedVertices[first + 4] = c;
-        _addedVertices[first + 5] = d;
-        Place(DrawCommandKind.Triangles, texture, first, 6, BoundsOf(first, 4));
+        _addedVertices[first + 3] = d;
+        var bounds = BoundsOf(first, 4);
+        if (!OnScreen(bounds))
+        {
+            if (!CutToScreen(first, 4, out bounds)) return;
+        }
+        else
+        {
+            _addedVertices[first + 3] = a;
+            _addedVertices[first + 4] = c;
+            _addedVertices[first + 5] = d;
+        }
+        Place(DrawCommandKind.Triangles, texture, first, _addedVertexCount - first, bounds);
     }
 
     /// <summary>A run whose extent is unknown: it keeps its place among everything around it.</summary>
@@ -167,6 +181,28 @@ public sealed class DrawList
         int first = _addedVertexCount;
         _addedVertexCount += count;
         return first;
+    }
+
+    // A list without a screen size (a measurement) is not cut.
+    private bool OnScreen(in Bounds b) => Width <= 0 || Height <= 0 || ScreenClip.Holds(Width, Height, b.MinX, b.MinY, b.MaxX, b.MaxY);
+
+    // Replaces the polygon of corners at first (the last shape added) by its part on the screen, as
+    // a fan of triangles; false, with the shape taken back, when nothing of it is on the screen.
+    private bool CutToScreen(int first, int corners, out Bounds bounds)
+    {
+        int count = ScreenClip.Cut(_addedVertices.AsSpan(first, corners), Width, Height, _cut, _cutScratch);
+        _addedVertexCount = first;
+        bounds = default;
+        if (count == 0) return false;
+        int at = AddVertices((count - 2) * 3);
+        for (int i = 1; i < count - 1; i++)
+        {
+            _addedVertices[at++] = _cut[0];
+            _addedVertices[at++] = _cut[i];
+            _addedVertices[at++] = _cut[i + 1];
+        }
+        bounds = BoundsOf(first, _addedVertexCount - first);
+        return true;
     }
 
     private Bounds BoundsOf(int first, int count)
