@@ -33,8 +33,8 @@ public sealed class GameSpritesTests
         Assert.Same(GameSprites.Get(path), sprite);
         var tex = sprite.Texture;
         int least = path == P.Dim ? 4 : 64;
-        Assert.InRange(tex.Width, least, 256);
-        Assert.InRange(tex.Height, least, 256);
+        Assert.InRange(sprite.Rect.Width, least, 256);
+        Assert.InRange(sprite.Rect.Height, least, 256);
         Assert.Equal(tex.Width * tex.Height, tex.Pixels.Length);
         Assert.True(tex.Version > 0, "The texture was never applied.");
         Assert.True(sprite.Rect.XMin >= 0 && sprite.Rect.YMin >= 0 && sprite.Rect.XMax <= tex.Width && sprite.Rect.YMax <= tex.Height);
@@ -62,7 +62,7 @@ public sealed class GameSpritesTests
     [MemberData(nameof(TintedPaths))]
     public void Tinted_sprites_are_pure_greys_that_reach_white(string path)
     {
-        var pixels = GameSprites.Get(path).Texture.Pixels;
+        var pixels = GameSprites.Create(path).Texture.Pixels;
         foreach (var c in pixels.Where(c => c.A > 0))
             Assert.True(Math.Abs(c.R - c.G) <= 1 && Math.Abs(c.G - c.B) <= 1, $"{path} has a coloured pixel {c}, which would shift its tint.");
         Assert.True(pixels.Where(c => c.A >= 128).Max(c => c.R) >= 245, $"{path} never reaches white, so its tint would come out dull.");
@@ -73,7 +73,7 @@ public sealed class GameSpritesTests
     public void Rewards_carry_their_own_colour(string path)
     {
         Assert.False(GameSprites.IsTinted(path));
-        int saturated = GameSprites.Get(path).Texture.Pixels.Count(c => c.A > 200 && Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) > 80);
+        int saturated = GameSprites.Create(path).Texture.Pixels.Count(c => c.A > 200 && Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) > 80);
         Assert.True(saturated > 500, $"{path} has only {saturated} strongly coloured pixels.");
     }
 
@@ -82,7 +82,7 @@ public sealed class GameSpritesTests
     public void Edges_are_anti_aliased(string path)
     {
         if (path == P.Dim) return;
-        int partial = GameSprites.Get(path).Texture.Pixels.Count(c => c.A is > 0 and < 255);
+        int partial = GameSprites.Create(path).Texture.Pixels.Count(c => c.A is > 0 and < 255);
         Assert.True(partial >= 16, $"{path} has {partial} partly transparent pixels: its edges are hard.");
     }
 
@@ -90,7 +90,7 @@ public sealed class GameSpritesTests
     [MemberData(nameof(WholePaths))]
     public void Whole_sprites_fade_out_before_the_edge_of_their_texture(string path)
     {
-        var tex = GameSprites.Get(path).Texture;
+        var tex = GameSprites.Create(path).Texture;
         int worst = 0;
         for (int x = 0; x < tex.Width; x++) worst = Math.Max(worst, Math.Max(tex.GetPixel(x, 0).A, tex.GetPixel(x, tex.Height - 1).A));
         for (int y = 0; y < tex.Height; y++) worst = Math.Max(worst, Math.Max(tex.GetPixel(0, y).A, tex.GetPixel(tex.Width - 1, y).A));
@@ -101,7 +101,7 @@ public sealed class GameSpritesTests
     [MemberData(nameof(SlicedPaths))]
     public void Sliced_sprites_stretch_only_where_nothing_changes(string path)
     {
-        var sprite = GameSprites.Get(path);
+        var sprite = GameSprites.Create(path);
         var tex = sprite.Texture;
         var b = sprite.Border;
         Assert.True(b.X > 0 && b.Y > 0 && b.Z > 0 && b.W > 0, $"{path} has no border on some side.");
@@ -123,6 +123,29 @@ public sealed class GameSpritesTests
         var b = GameSprites.Create(path);
         Assert.Equal(a.Texture.Pixels, b.Texture.Pixels);
         Assert.Equal((a.Rect, a.Pivot, a.Border, a.PixelsPerUnit), (b.Rect, b.Pivot, b.Border, b.PixelsPerUnit));
+    }
+
+    [Fact]
+    public void The_menu_icons_share_one_texture_and_each_shows_its_own_drawing_with_its_edges_repeated_round_it()
+    {
+        string[] menu = [P.Home, P.Trophy, P.Shop, P.Coin, P.Heart, P.Star];
+        var sheet = GameSprites.Get(P.Coin).Texture;
+        foreach (var path in menu)
+        {
+            var packed = GameSprites.Get(path);
+            var own = GameSprites.Create(path);
+            Assert.Same(sheet, packed.Texture);
+            Assert.Equal((own.Rect.Size, own.Pivot, own.PixelsPerUnit, own.Border, own.Name), (packed.Rect.Size, packed.Pivot, packed.PixelsPerUnit, packed.Border, packed.Name));
+            int x0 = (int)packed.Rect.X, y0 = (int)packed.Rect.Y, w = (int)own.Rect.Width, h = (int)own.Rect.Height;
+            // One pixel past the rectangle on every side, the sheet reads as the own texture clamped at its edge.
+            for (int y = -1; y <= h; y++)
+            for (int x = -1; x <= w; x++)
+            {
+                var expected = own.Texture.GetPixel(Math.Clamp(x, 0, w - 1), Math.Clamp(y, 0, h - 1));
+                Assert.True(expected == sheet.GetPixel(x0 + x, y0 + y), $"{path} differs at ({x}, {y}) of its rectangle");
+            }
+        }
+        Assert.NotSame(sheet, GameSprites.Get(P.Brick).Texture);
     }
 
     [Fact]
@@ -150,7 +173,7 @@ public sealed class GameSpritesTests
     [Fact]
     public void The_hand_is_placed_by_its_fingertip()
     {
-        var hand = GameSprites.Get(P.Hand);
+        var hand = GameSprites.Create(P.Hand);
         var tex = hand.Texture;
         Assert.True(hand.Pivot.X < 0.5f && hand.Pivot.Y > 0.5f, "The finger should point up and to the left.");
         var tip = new Vector2(hand.Pivot.X * tex.Width, hand.Pivot.Y * tex.Height);

@@ -67,6 +67,9 @@ public static class GameSprites
     private static readonly Dictionary<string, (Func<Sprite> Make, bool Tinted)> s_byPath =
         s_recipes.ToDictionary(r => r.Path, r => (r.Make, r.Tinted), StringComparer.Ordinal);
 
+    // Shown side by side on the menus' bars, cards and result views: one texture draws them in one batch.
+    private static readonly string[] s_menuSheet = [P.Home, P.Trophy, P.Shop, P.Coin, P.Heart, P.Star];
+
     private static readonly Dictionary<string, Sprite> s_made = new(StringComparer.Ordinal);
     private static readonly Lock s_lock = new();
 
@@ -87,17 +90,23 @@ public static class GameSprites
         foreach (var path in Paths) assets.Register<Sprite>(path, () => Get(path));
     }
 
-    /// <summary>The shared sprite at the path, drawn now if it has not been yet.</summary>
+    /// <summary>
+    /// The shared sprite at the path, drawn now if it has not been yet; the menu icons are drawn
+    /// together, into one texture.
+    /// </summary>
     public static Sprite Get(string path)
     {
         lock (s_lock)
         {
-            if (!s_made.TryGetValue(path, out var sprite)) s_made[path] = sprite = Create(path);
-            return sprite;
+            if (s_made.TryGetValue(path, out var sprite)) return sprite;
+            if (Array.IndexOf(s_menuSheet, path) < 0) return s_made[path] = Create(path);
+            var packed = SpriteSheet.Pack("Menu icons", s_menuSheet.Select(Create).ToArray(), columns: 3);
+            for (int i = 0; i < packed.Length; i++) s_made[s_menuSheet[i]] = packed[i];
+            return s_made[path];
         }
     }
 
-    /// <summary>A newly drawn sprite, not shared.</summary>
+    /// <summary>A newly drawn sprite, not shared, in a texture of its own.</summary>
     public static Sprite Create(string path) =>
         s_byPath.TryGetValue(path, out var r) ? r.Make() : throw new KeyNotFoundException($"No sprite is made at \"{path}\".");
 
