@@ -126,9 +126,9 @@ public sealed class GameSpritesTests
     }
 
     [Fact]
-    public void The_menu_icons_share_one_texture_and_each_shows_its_own_drawing_with_its_edges_repeated_round_it()
+    public void The_menu_bar_icons_share_one_texture_and_each_shows_its_own_drawing_with_its_edges_repeated_round_it()
     {
-        string[] menu = [P.Home, P.Trophy, P.Shop, P.Coin, P.Heart, P.Star];
+        string[] menu = [P.Home, P.Trophy, P.Shop, P.Coin, P.Heart];
         var sheet = GameSprites.Get(P.Coin).Texture;
         foreach (var path in menu)
         {
@@ -146,6 +146,7 @@ public sealed class GameSpritesTests
             }
         }
         Assert.NotSame(sheet, GameSprites.Get(P.Brick).Texture);
+        Assert.NotSame(sheet, GameSprites.Get(P.Star).Texture);
     }
 
     [Fact]

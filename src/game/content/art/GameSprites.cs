@@ -67,8 +67,9 @@ public static class GameSprites
     private static readonly Dictionary<string, (Func<Sprite> Make, bool Tinted)> s_byPath =
         s_recipes.ToDictionary(r => r.Path, r => (r.Make, r.Tinted), StringComparer.Ordinal);
 
-    // Shown side by side on the menus' bars, cards and result views: one texture draws them in one batch.
-    private static readonly string[] s_menuSheet = [P.Home, P.Trophy, P.Shop, P.Coin, P.Heart, P.Star];
+    // Shown side by side on the menus' bars: one texture draws them in one batch. Only what the main
+    // screen shows, since drawing one draws them all, and the main screen is the first thing up.
+    private static readonly string[] s_menuSheet = [P.Home, P.Trophy, P.Shop, P.Coin, P.Heart];
 
     private static readonly Dictionary<string, Sprite> s_made = new(StringComparer.Ordinal);
     private static readonly Lock s_lock = new();

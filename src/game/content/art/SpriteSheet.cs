@@ -39,13 +39,16 @@ internal static class SpriteSheet
     // The sprite's rectangle at (x, y), and each of its edge pixels once more just outside it.
     private static void Copy(Sprite sprite, Texture2D sheet, int x, int y)
     {
-        var from = sprite.Texture;
+        Color32[] from = sprite.Texture.Pixels, to = sheet.Pixels;
+        int fromWidth = sprite.Texture.Width, toWidth = sheet.Width;
         int left = (int)sprite.Rect.X, bottom = (int)sprite.Rect.Y, width = (int)sprite.Rect.Width, height = (int)sprite.Rect.Height;
         for (int row = -1; row <= height; row++)
         {
-            int sourceRow = bottom + Math.Clamp(row, 0, height - 1);
-            for (int col = -1; col <= width; col++)
-                sheet.SetPixel(x + col, y + row, from.GetPixel(left + Math.Clamp(col, 0, width - 1), sourceRow));
+            var source = from.AsSpan((bottom + Math.Clamp(row, 0, height - 1)) * fromWidth + left, width);
+            var target = to.AsSpan((y + row) * toWidth + x - 1, width + 2);
+            source.CopyTo(target[1..]);
+            target[0] = source[0];
+            target[^1] = source[^1];
         }
     }
 }
