@@ -60,16 +60,16 @@ internal sealed unsafe class FramePresenter
     /// <summary>Asked once the window's context is current.</summary>
     public static FramePresenter Open()
     {
-        if (!OperatingSystem.IsLinux()) return new FramePresenter(0, 0, 0);
+        if (!OperatingSystem.IsLinux()) return Swapping();
         try
         {
             nint display = glXGetCurrentDisplay();
             nuint drawable = glXGetCurrentDrawable();
-            if (display == 0 || drawable == 0 || !IsSoftwareRasteriser()) return new FramePresenter(0, 0, 0);
+            if (display == 0 || drawable == 0 || !IsSoftwareRasteriser()) return Swapping();
             string extensions = Marshal.PtrToStringUTF8((nint)glXQueryExtensionsString(display, XDefaultScreen(display))) ?? "";
-            if (!extensions.Split(' ').Contains("GLX_MESA_copy_sub_buffer")) return new FramePresenter(0, 0, 0);
+            if (!extensions.Split(' ').Contains("GLX_MESA_copy_sub_buffer")) return Swapping();
             // Without shared memory the driver would read a refused copy's rows from outside its buffer.
-            if (XQueryExtension(display, "MIT-SHM", out s_shmOpcode, out _, out _) == 0) return new FramePresenter(0, 0, 0);
+            if (XQueryExtension(display, "MIT-SHM", out s_shmOpcode, out _, out _) == 0) return Swapping();
             nint copy;
             fixed (byte* name = "glXCopySubBufferMESA\0"u8) copy = glXGetProcAddressARB(name);
             return new FramePresenter(display, drawable, copy);
@@ -77,9 +77,11 @@ internal sealed unsafe class FramePresenter
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // Not GLX (Wayland without XWayland, another GL): raylib's swap it is.
-            return new FramePresenter(0, 0, 0);
+            return Swapping();
         }
     }
+
+    private static FramePresenter Swapping() => new(0, 0, 0);
 
     // A GPU driver swaps by flipping buffers, which a copy would only slow down.
     private static bool IsSoftwareRasteriser()

@@ -120,16 +120,13 @@ public sealed class DrawList
         _addedVertices[first + 2] = c;
         _addedVertices[first + 3] = d;
         var bounds = BoundsOf(first, 4);
-        if (!OnScreen(bounds))
-        {
-            if (!CutToScreen(first, 4, out bounds)) return;
-        }
-        else
+        if (OnScreen(bounds))
         {
             _addedVertices[first + 3] = a;
             _addedVertices[first + 4] = c;
             _addedVertices[first + 5] = d;
         }
+        else if (!CutToScreen(first, 4, out bounds)) return;
         Place(DrawCommandKind.Triangles, texture, first, _addedVertexCount - first, bounds);
     }
 
