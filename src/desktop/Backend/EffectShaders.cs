@@ -1,5 +1,6 @@
 using BrickDuel.Platform.Diagnostics;
 using BrickDuel.Platform.Render.Compose;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -56,8 +57,28 @@ internal sealed unsafe class EffectShaders : IDisposable
     {
         var version = Rlgl.GetVersion();
         string header = version is GlVersion.OpenGl33 or GlVersion.OpenGl43 ? Glsl330 : Glsl100;
-        return new EffectShaders(Compile("grayscale", header, GrayscaleBody), Compile("whiteout", header, WhiteoutBody));
+        var shaders = new EffectShaders(Compile("grayscale", header, GrayscaleBody), Compile("whiteout", header, WhiteoutBody));
+        ReleaseCompiler();
+        return shaders;
     }
+
+    // Every shader the game draws with is compiled by now. A software GL holds its shading
+    // language's built-in library (several MiB) until told the compiler is done with; a later
+    // compile would build it again.
+    private static void ReleaseCompiler()
+    {
+        try
+        {
+            glReleaseShaderCompiler();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return;
+        }
+        NativeHeap.Trim();
+    }
+
+    [DllImport("libGL.so.1")] private static extern void glReleaseShaderCompiler();
 
     /// <summary>The shader that draws this effect; null draws with raylib's default.</summary>
     public Shader? For(DrawEffect effect) => effect switch

@@ -80,8 +80,35 @@ internal sealed unsafe class GameScreen : IDisposable
     private void EnsureTarget()
     {
         if (_target.Id != 0) return;
-        _target = LoadRenderTexture(Width, Height);
+        _target = LoadColourTarget(Width, Height);
         SetTextureFilter(_target.Texture, TextureFilter.Point);
+    }
+
+    // A render target of colour alone: nothing the game draws tests depth, and raylib's own
+    // targets carry a depth buffer as large as the colour.
+    private static RenderTexture2D LoadColourTarget(int width, int height)
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        if (framebuffer == 0) return LoadRenderTexture(width, height);
+        uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var target = new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (colour != 0 && Rlgl.FramebufferComplete(framebuffer)) return target;
+        UnloadRenderTexture(target);
+        return LoadRenderTexture(width, height);
+    }
+
+    // Frames drawn straight into the window need the target only while a capture or a
+    // screenshot reads a frame back; it goes again afterwards.
+    private void ReleaseTargetIfDirect()
+    {
+        if (!IsDirect || _target.Id == 0) return;
+        UnloadRenderTexture(_target);
+        _target = default;
     }
 
     // A direct frame is in the window only; for reading it back it is drawn again into the target.
@@ -118,6 +145,7 @@ internal sealed unsafe class GameScreen : IDisposable
         finally
         {
             UnloadImage(image);
+            ReleaseTargetIfDirect();
         }
     }
 
@@ -141,6 +169,7 @@ internal sealed unsafe class GameScreen : IDisposable
         if (!_hasFrame && _target.Id == 0) return false;
         RenderLastIntoTarget();
         var image = LoadImageFromTexture(_target.Texture);
+        ReleaseTargetIfDirect();
         ImageFlipVertical(ref image);
         bool saved = ExportImage(image, path);
         UnloadImage(image);
