@@ -131,6 +131,25 @@ public sealed class PixelCanvasTests
         Assert.Equal(new Color32(0, 0, 0, 0), tex.GetPixel(15, 8));
     }
 
+    /// <summary>A finished canvas hands its buffer to the next one: that one must start clear, and the finished one paints no more.</summary>
+    [Theory]
+    [InlineData(16, 16), InlineData(8, 4)]
+    public void A_canvas_after_a_finished_one_starts_clear(int width, int height)
+    {
+        var first = new PixelCanvas(16, 16);
+        first.Fill(Sdf.RoundedRect(0, 0, 16, 16, 0), Color.White);
+        first.ToTexture("first");
+        var next = new PixelCanvas(width, height);
+        for (int y = 0; y < height; y++)
+        for (int x = 0; x < width; x++)
+            Assert.Equal(Vector4.Zero, next[x, y]);
+        var tex = next.ToTexture("next");
+        Assert.Equal(width * height, tex.Pixels.Length);
+        Assert.All(tex.Pixels, p => Assert.Equal(0, p.A));
+        Assert.Throws<InvalidOperationException>(() => first.Fill(Sdf.Circle(0, 0, 4), Color.White));
+        Assert.Throws<InvalidOperationException>(() => first.ToTexture("again"));
+    }
+
     [Theory]
     [InlineData(-1f, 0f), InlineData(0f, 0f), InlineData(0.25f, 0.5f), InlineData(0.5f, 1f), InlineData(0.75f, 0.5f), InlineData(2f, 0f)]
     public void Gradients_blend_between_stops_given_in_any_order(float at, float expected)

@@ -14,7 +14,12 @@ public sealed class PixelCanvas
     /// <summary>Where light comes from unless told otherwise: the top left.</summary>
     public static readonly Vector2 TopLeft = Vector2.Normalize(new Vector2(-0.6f, 1f));
 
-    private readonly Vector4[] _pixels;
+    // Art is painted one canvas after another as it is first wanted, each made into a texture and
+    // dropped: the finished canvas's buffer is kept for the next one on its thread instead of
+    // being left to a collection that, in a game that allocates nothing in play, may never come.
+    [ThreadStatic] private static Vector4[]? t_spare;
+
+    private Vector4[] _pixels;
 
     public PixelCanvas(int width, int height, float scale = 1f)
     {
@@ -22,7 +27,14 @@ public sealed class PixelCanvas
         Width = width;
         Height = height;
         Scale = scale;
-        _pixels = new Vector4[width * height];
+        int n = width * height;
+        if (t_spare is { } spare && spare.Length >= n)
+        {
+            t_spare = null;
+            Array.Clear(spare, 0, n);
+            _pixels = spare;
+        }
+        else _pixels = new Vector4[n];
     }
 
     /// <summary>A square canvas whose side is <paramref name="designSize"/> units.</summary>
@@ -38,7 +50,7 @@ public sealed class PixelCanvas
     public Vector2 PointAt(int x, int y) => new((x + 0.5f - Width / 2f) / Scale, (y + 0.5f - Height / 2f) / Scale);
 
     /// <summary>The premultiplied colour of a pixel, rows from the bottom.</summary>
-    public Vector4 this[int x, int y] => _pixels[y * Width + x];
+    public Vector4 this[int x, int y] => Open()[y * Width + x];
 
     /// <summary>Paints the shape over what is there; <paramref name="feather"/> widens the edge (pixels).</summary>
     public void Fill(Shape shape, Paint paint, float opacity = 1f, float feather = 0f)
@@ -100,10 +112,12 @@ public sealed class PixelCanvas
             Atop(i, colour, (1 - SmoothStep(b, -b, moved.Distance(p))) * Coverage(d * Scale, 1f)));
     }
 
+    /// <summary>The painting as a texture of straight colour; this finishes the canvas, which paints no more.</summary>
     public Texture2D ToTexture(string name)
     {
+        Open();
         var tex = new Texture2D(Width, Height, name);
-        for (int i = 0; i < _pixels.Length; i++)
+        for (int i = 0; i < Width * Height; i++)
         {
             var c = _pixels[i];
             float a = Math.Clamp(c.W, 0f, 1f);
@@ -112,8 +126,13 @@ public sealed class PixelCanvas
         }
         EdgeBleed.Apply(tex.Pixels, Width, Height);
         tex.Apply();
+        if (t_spare is null || t_spare.Length < _pixels.Length) t_spare = _pixels;
+        _pixels = [];
         return tex;
     }
+
+    private Vector4[] Open() =>
+        _pixels.Length > 0 ? _pixels : throw new InvalidOperationException("This canvas is finished: it has made its texture.");
 
     /// <summary>The whole canvas as a centred sprite; <paramref name="border"/> is left, bottom, right, top in pixels.</summary>
     public Sprite ToSprite(string name, float pixelsPerUnit, Vector4 border = default) =>
@@ -157,6 +176,7 @@ public sealed class PixelCanvas
     private void Cover(Shape shape, float outside, float inside, float solidBeyond, Action<int, Vector2, float> visit)
     {
         const int tile = 4;
+        Open();
         var (x0, y0, x1, y1) = PixelsNear(shape, outside);
         // Half a tile's diagonal, and a little slack for rounding.
         float reach = (tile * 0.7072f + 2f) / Scale;
@@ -190,6 +210,7 @@ public sealed class PixelCanvas
     private void CoverSoftly(Shape shape, float outside, Action<int, float> visit)
     {
         const int step = 4;
+        Open();
         var (x0, y0, x1, y1) = PixelsNear(shape, outside);
         int gw = (x1 - x0) / step + 2, gh = (y1 - y0) / step + 2;
         var grid = new float[gw * gh];
