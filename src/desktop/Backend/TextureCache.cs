@@ -23,6 +23,7 @@ internal sealed unsafe class TextureCache : IDisposable
     private long _frame;
     private long _bytes, _peakBytes;
     private Color32[] _band = [];
+    private ushort[] _packed = [];
 
     public int Count => _entries.Count;
 
@@ -54,7 +55,7 @@ internal sealed unsafe class TextureCache : IDisposable
         return $"{_seen.Values.Sum(t => t.Count)} uploaded, at most {_peakBytes / 1048576.0:0.0} MiB at once: {string.Join(", ", parts)}";
     }
 
-    private static long BytesOf(Texture2D texture) => (long)texture.Width * texture.Height * 4;
+    private static long BytesOf(Texture2D texture) => (long)texture.Width * texture.Height * (texture.Format == TextureFormat.RGBA4444 ? 2 : 4);
 
     private void Note(Texture2D texture)
     {
@@ -79,7 +80,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             if (entry.Version != texture.Version)
             {
-                if (texture.HasPixels)
+                if (texture.HasPixels && texture.Format == TextureFormat.RGBA32)
                 {
                     fixed (Color32* pixels = texture.Pixels) UpdateTexture(entry.Gpu, pixels);
                 }
@@ -106,15 +107,16 @@ internal sealed unsafe class TextureCache : IDisposable
     // Color32 is four bytes in RGBA order, rows bottom first, which is how GL takes them.
     private GpuTexture Upload(Texture2D texture)
     {
-        if (!texture.HasPixels)
+        if (!texture.HasPixels || texture.Format == TextureFormat.RGBA4444)
         {
+            var format = texture.Format == TextureFormat.RGBA4444 ? PixelFormat.UncompressedR4G4B4A4 : PixelFormat.UncompressedR8G8B8A8;
             var empty = new GpuTexture
             {
-                Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1),
+                Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, format, 1),
                 Width = texture.Width,
                 Height = texture.Height,
                 Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
+                Format = format,
             };
             SetTextureWrap(empty, TextureWrap.Clamp);
             UploadBands(empty, texture);
@@ -140,13 +142,17 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         int size = texture.Width * texture.BandRows;
         if (_band.Length < size) _band = new Color32[size];
+        bool packs = texture.Format == TextureFormat.RGBA4444;
+        if (packs && _packed.Length < size) _packed = new ushort[size];
         fixed (Color32* band = _band)
+        fixed (ushort* packed = _packed)
         {
             for (int row = 0; row < texture.Height; row += texture.BandRows)
             {
                 int rows = Math.Min(texture.BandRows, texture.Height - row);
                 texture.PaintRows(row, _band.AsMemory(0, rows * texture.Width));
-                UpdateTextureRec(gpu, new Rectangle(0, row, texture.Width, rows), band);
+                if (packs) Rgba4444.Pack(_band.AsSpan(0, rows * texture.Width), texture.Width, _packed);
+                UpdateTextureRec(gpu, new Rectangle(0, row, texture.Width, rows), packs ? packed : band);
             }
         }
     }

@@ -55,6 +55,9 @@ public sealed class Texture2D
     public int Height { get; }
     public FilterMode Filter { get; set; } = FilterMode.Bilinear;
 
+    /// <summary>How the GPU holds the pixels.</summary>
+    public TextureFormat Format { get; init; } = TextureFormat.RGBA32;
+
     /// <summary>The pixels, painted now and kept from then on for a texture painted on demand.</summary>
     public Color32[] Pixels
     {

@@ -116,7 +116,12 @@ public static class FlagAtlas
         var codes = regions.Select(r => r.Code).Distinct().ToArray();
         int rows = (codes.Length + Columns - 1) / Columns;
         var painter = new Painter(codes);
-        var texture = new Texture2D(Columns * CellWidth, Math.Max(1, rows) * CellHeight, "Flags", CellHeight, painter.PaintRows);
+        // Flags are flat colours under a soft light, shown at about half their painted size: at
+        // four bits a channel they look the same in half the memory of the game's largest texture.
+        var texture = new Texture2D(Columns * CellWidth, Math.Max(1, rows) * CellHeight, "Flags", CellHeight, painter.PaintRows)
+        {
+            Format = TextureFormat.RGBA4444,
+        };
         var cellOf = codes.Select((code, i) => (code, i)).ToDictionary(c => c.code, c => CellOf(c.i), StringComparer.Ordinal);
         return regions.Select(r => new Sprite(texture, cellOf[r.Code], new Vector2(0.5f, 0.5f), PixelsPerUnit, default, r.Name)).ToArray();
     }
