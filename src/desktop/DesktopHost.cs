@@ -205,6 +205,7 @@ internal sealed class DesktopHost
         var list = new DrawList();
         // Captures and screenshots of a frame drawn straight into the window draw its list again.
         screen.RedrawLast = () => renderer.Draw(list);
+        screen.LastFrameInBackBuffer = () => _presenter.LastFrameInBackBuffer;
         using var startup = StartupTimes.Watch();
         using var signals = QuitSignals.Listen();
         var activity = new WindowActivity(engine.Device);

@@ -19,21 +19,29 @@ public class BenchSceneWindowTests
         Assert.Contains("allocated    mean       0 B/frame   max 0 B", run.StandardOutput);
     }
 
-    [SkippableFact]
-    public void A_captured_screen_drawn_over_the_whole_screen_looks_exactly_like_the_frame()
+    // The window at the screen's own shape, whose frames are drawn straight into it and captured
+    // from it, and a wider one, letterboxed, whose frames are drawn into a target and captured there.
+    [SkippableTheory]
+    [InlineData("540"), InlineData("640")]
+    public void A_captured_screen_drawn_over_the_whole_screen_looks_exactly_like_the_frame(string windowWidth)
     {
         using var folder = new TempFolder();
         // The cover shows a capture from the fifth frame and captures of captures after it.
-        Run(folder, "--bench-scene", "capture", "--frames", "4", "--screenshot", folder.File("before.png"));
-        Run(folder, "--bench-scene", "capture", "--frames", "30", "--screenshot", folder.File("after.png"));
+        string[] window = ["--width", windowWidth, "--height", "1080"];
+        Run(folder, ["--bench-scene", "capture", "--frames", "4", "--screenshot", folder.File("before.png"), .. window], []);
+        Run(folder, ["--bench-scene", "capture", "--frames", "30", "--screenshot", folder.File("after.png"), .. window], []);
 
         var before = PngFile.Read(folder.File("before.png"));
         var after = PngFile.Read(folder.File("after.png"));
 
         Assert.True(before.DistinctColours > 100, "the still picture should have many colours");
         Assert.Equal((before.Width, before.Height), (after.Width, after.Height));
-        int differing = before.Pixels.Zip(after.Pixels).Count(p => p.First != p.Second);
+        // The capture is read from the window, the screenshots from an off-screen target: the two
+        // may round a blended edge by one level. A mix-up of channels, rows or offsets moves far more.
+        int rounded = before.Pixels.Zip(after.Pixels).Count(p => p.First != p.Second && Nearly(p.First, p.Second));
+        int differing = before.Pixels.Zip(after.Pixels).Count(p => !Nearly(p.First, p.Second));
         Assert.True(differing == 0, $"{differing} pixels changed once the screen showed its own capture");
+        Assert.True(rounded <= before.Pixels.Length / 10000, $"{rounded} pixels were rounded differently");
     }
 
     [SkippableFact]
@@ -66,6 +74,14 @@ public class BenchSceneWindowTests
         Assert.True(sound.Success, run.ToString());
         Assert.Equal("2", sound.Groups[1].Value);
         Assert.InRange(int.Parse(sound.Groups[2].Value), 3, 1 + PooledAudioBackend.VoicesPerClip);
+    }
+
+    // Every channel of the packed 0xRRGGBBAA pixels within one level.
+    private static bool Nearly(uint a, uint b)
+    {
+        for (int shift = 0; shift < 32; shift += 8)
+            if (Math.Abs((int)((a >> shift) & 0xFF) - (int)((b >> shift) & 0xFF)) > 1) return false;
+        return true;
     }
 
     private static GameRun Run(TempFolder folder, params string[] args) => Run(folder, args, []);

@@ -50,6 +50,9 @@ internal sealed unsafe class FramePresenter
     /// <summary>Whether frames are shown by copying (see the class); false means raylib's swap.</summary>
     public bool Copies => _copy is not null;
 
+    /// <summary>Whether the last frame was shown by a copy, which leaves it in the back buffer; a swap does not.</summary>
+    public bool LastFrameInBackBuffer { get; private set; }
+
     private FramePresenter(nint display, nuint drawable, nint copy)
     {
         _display = display;
@@ -107,6 +110,7 @@ internal sealed unsafe class FramePresenter
             _width = width;
             _height = height;
             _mustSwap = false;
+            LastFrameInBackBuffer = false;
             SwapScreenBuffer();
             return;
         }
@@ -117,6 +121,7 @@ internal sealed unsafe class FramePresenter
         s_previousHandler = XSetErrorHandler((nint)(delegate* unmanaged<nint, XErrorEvent*, int>)&OnXError);
         _copy(_display, _drawable, 0, 0, width, height);
         XSetErrorHandler(s_previousHandler);
+        LastFrameInBackBuffer = !s_refused;
         if (s_refused)
         {
             s_refused = false;

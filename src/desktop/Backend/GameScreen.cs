@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using BrickDuel.Platform.Maths;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -28,6 +29,9 @@ internal sealed unsafe class GameScreen : IDisposable
 
     /// <summary>Draws the last frame again, into whatever is being drawn to; set by the host for direct frames.</summary>
     public Action? RedrawLast { get; set; }
+
+    /// <summary>Whether the window's back buffer still holds the last frame shown; set by the host.</summary>
+    public Func<bool>? LastFrameInBackBuffer { get; set; }
 
     /// <summary>Whether frames go straight into the window.</summary>
     public bool IsDirect { get; private set; }
@@ -130,24 +134,49 @@ internal sealed unsafe class GameScreen : IDisposable
     public PlatformTexture? Capture()
     {
         if (!_hasFrame) return null;
-        RenderLastIntoTarget();
-        var image = LoadImageFromTexture(_target.Texture);
+        var shot = new PlatformTexture(Width, Height, "Screen capture");
+        // A frame drawn straight into the window and copied out of its back buffer is still
+        // there to read; otherwise it is read from the target, drawn again into it if need be.
+        bool fromWindow = IsDirect && LastFrameInBackBuffer?.Invoke() == true;
+        if (!fromWindow) RenderLastIntoTarget();
         try
         {
-            if (image.Data is null || image.Format != PixelFormat.UncompressedR8G8B8A8) return null;
-            var shot = new PlatformTexture(image.Width, image.Height, "Screen capture");
-            new ReadOnlySpan<Color32>(image.Data, image.Width * image.Height).CopyTo(shot.Pixels);
-            // The screen shows opaque whatever its alpha says.
-            foreach (ref var p in shot.Pixels.AsSpan()) p = p with { A = 255 };
-            shot.Apply();
-            return shot;
+            if (!ReadPixels(fromWindow ? 0 : _target.Id, shot.Pixels)) return null;
         }
         finally
         {
-            UnloadImage(image);
             ReleaseTargetIfDirect();
         }
+        // The screen shows opaque whatever its alpha says.
+        foreach (ref var p in shot.Pixels.AsSpan()) p = p with { A = 255 };
+        shot.Apply();
+        return shot;
     }
+
+    // Reads the screen's pixels straight into the texture's: rows come bottom first, as a
+    // texture keeps them, and no copy of the screen is made on the way.
+    private bool ReadPixels(uint framebuffer, Color32[] into)
+    {
+        if (into.Length != Width * Height) return false;
+        Rlgl.DrawRenderBatchActive();
+        if (framebuffer == 0) Rlgl.DisableFramebuffer();
+        else Rlgl.EnableFramebuffer(framebuffer);
+        try
+        {
+            for (int i = 0; i < 8 && glGetError() != 0; i++) { } // errors left by earlier calls
+            fixed (Color32* pixels = into) glReadPixels(0, 0, Width, Height, GlRgba, GlUnsignedByte, pixels);
+            return glGetError() == 0;
+        }
+        finally
+        {
+            if (framebuffer != 0) Rlgl.DisableFramebuffer();
+        }
+    }
+
+    private const int GlRgba = 0x1908, GlUnsignedByte = 0x1401;
+
+    [DllImport("libGL.so.1")] private static extern void glReadPixels(int x, int y, int width, int height, int format, int type, void* pixels);
+    [DllImport("libGL.so.1")] private static extern int glGetError();
 
     /// <summary>Starts the window's drawing with the screen letterboxed into it (a direct frame is there already); EndDrawing shows it.</summary>
     public void Present()
