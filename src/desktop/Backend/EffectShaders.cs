@@ -1,6 +1,6 @@
+using System.Runtime.InteropServices;
 using BrickDuel.Platform.Diagnostics;
 using BrickDuel.Platform.Render.Compose;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
