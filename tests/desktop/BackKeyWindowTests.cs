@@ -32,9 +32,7 @@ public class BackKeyWindowTests
             });
 
         Assert.True(game.WaitUntil(() => Count(log, MainScreen.READY) > 0, Patience), "the main screen never came up\n" + game.Output());
-        string window = "";
-        Assert.True(game.WaitUntil(() => (window = FirstLine(display.Xdotool(xdotool!, "search", "--name", "^Brick Duel$"))) != "", Patience),
-            "no window named Brick Duel\n" + game.Output());
+        string window = GameWindow(game, display, xdotool!, Patience);
 
         Escape(display, xdotool!, window);
         Assert.True(game.WaitUntil(() => Count(log, CommonUI.EXIT_SHOWN_LOG) == 1, Patience), "Escape did not ask to quit\n" + game.Output());

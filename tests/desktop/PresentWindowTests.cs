@@ -37,9 +37,7 @@ public class PresentWindowTests
 
         Assert.True(game.WaitUntil(() => LogHas(log, MainScreen.READY), Patience), "the main screen never came up\n" + game.Output());
         Skip.IfNot(LogHas(log, "Frames are shown by copying"), "This GL driver swaps its frames; there is no copying to check.");
-        string window = "";
-        Assert.True(game.WaitUntil(() => (window = FirstLine(display.Xdotool(xdotool!, "search", "--name", "^Brick Duel$"))) != "", Patience),
-            "no window named Brick Duel\n" + game.Output());
+        string window = GameWindow(game, display, xdotool!, Patience);
 
         Thread.Sleep(1000); // the loading view's dissolve is over
         Assert.False(game.HasExited, game.Output());

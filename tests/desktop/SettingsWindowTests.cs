@@ -52,9 +52,7 @@ public class SettingsWindowTests
             });
 
         Assert.True(game.WaitUntil(() => LogHas(log, MainScreen.READY), Patience), "the main screen never came up\n" + game.Output());
-        string window = "";
-        Assert.True(game.WaitUntil(() => (window = FirstLine(display.Xdotool(xdotool!, "search", "--name", "^Brick Duel$"))) != "", Patience),
-            "no window named Brick Duel\n" + game.Output());
+        string window = GameWindow(game, display, xdotool!, Patience);
         string geometry = display.Xdotool(xdotool!, "getwindowgeometry", window);
         var map = WindowMap.Of(geometry);
         string where = $"window {window}, {geometry.Trim()}, settings button at {map.ToWindow(layout.SettingsButton)}";

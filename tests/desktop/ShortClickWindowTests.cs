@@ -44,9 +44,7 @@ public class ShortClickWindowTests
 
         Assert.True(game.WaitUntil(() => LogHas(log, MainScreen.READY), Patience), "the main screen never came up\n" + game.Output());
         Skip.If(LogHas(log, "Short clicks: no raw button events"), "The X server gives no XInput 2 raw button events, so short clicks cannot be read.");
-        string window = "";
-        Assert.True(game.WaitUntil(() => (window = FirstLine(display.Xdotool(xdotool!, "search", "--name", "^Brick Duel$"))) != "", Patience),
-            "no window named Brick Duel\n" + game.Output());
+        string window = GameWindow(game, display, xdotool!, Patience);
         var box = WindowBox(display.Xdotool(xdotool!, "getwindowgeometry", window));
         var at = box.Offset + new Vector2(gear.X, Height - gear.Y) * (box.ScreenWidth / (float)Width);
 

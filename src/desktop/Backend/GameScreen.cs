@@ -157,15 +157,14 @@ internal sealed unsafe class GameScreen : IDisposable
     // texture keeps them, and no copy of the screen is made on the way.
     private bool ReadPixels(uint framebuffer, Color32[] into)
     {
-        if (into.Length != Width * Height) return false;
         Rlgl.DrawRenderBatchActive();
         if (framebuffer == 0) Rlgl.DisableFramebuffer();
         else Rlgl.EnableFramebuffer(framebuffer);
         try
         {
-            for (int i = 0; i < 8 && glGetError() != 0; i++) { } // errors left by earlier calls
+            GlErrors.Clear();
             fixed (Color32* pixels = into) glReadPixels(0, 0, Width, Height, GlRgba, GlUnsignedByte, pixels);
-            return glGetError() == 0;
+            return GlErrors.None();
         }
         finally
         {
@@ -176,7 +175,6 @@ internal sealed unsafe class GameScreen : IDisposable
     private const int GlRgba = 0x1908, GlUnsignedByte = 0x1401;
 
     [DllImport("libGL.so.1")] private static extern void glReadPixels(int x, int y, int width, int height, int format, int type, void* pixels);
-    [DllImport("libGL.so.1")] private static extern int glGetError();
 
     /// <summary>Starts the window's drawing with the screen letterboxed into it (a direct frame is there already); EndDrawing shows it.</summary>
     public void Present()

@@ -21,8 +21,5 @@ public static class Rgba4444
         }
     }
 
-    /// <summary>The eight-bit value a four-bit level stands for.</summary>
-    public static byte Expand(int level) => (byte)(level * 17);
-
     private static int Level(byte v) => (v * 15 + 127) / 255;
 }

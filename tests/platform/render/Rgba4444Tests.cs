@@ -29,7 +29,7 @@ public sealed class Rgba4444Tests
         var packed = new ushort[256];
         Rgba4444.Pack(pixels, 16, packed);
         for (int v = 0; v < 256; v++)
-            Assert.InRange(Rgba4444.Expand(packed[v] & 0xF) - v, -8, 8);
+            Assert.InRange((packed[v] & 0xF) * 17 - v, -8, 8); // level L reads back as L × 17
     }
 
     [Fact]

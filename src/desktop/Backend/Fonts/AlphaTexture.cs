@@ -20,7 +20,6 @@ internal static unsafe class AlphaTexture
 
     [DllImport(Gl)] private static extern void glTexParameteriv(int target, int name, int* values);
     [DllImport(Gl)] private static extern void glGetTexParameteriv(int target, int name, int* values);
-    [DllImport(Gl)] private static extern int glGetError();
 
     // Once a GL refuses, every later upload goes straight to the wide form.
     private static bool s_swizzleFails;
@@ -77,12 +76,12 @@ internal static unsafe class AlphaTexture
         try
         {
             Rlgl.EnableTexture(id);
-            for (int i = 0; i < 8 && glGetError() != 0; i++) { } // errors left by earlier calls
+            GlErrors.Clear();
             int* mask = stackalloc int[] { GlOne, GlOne, GlOne, GlRed };
             glTexParameteriv(GlTexture2D, GlTextureSwizzleRgba, mask);
             int alpha = 0;
             glGetTexParameteriv(GlTexture2D, GlTextureSwizzleA, &alpha);
-            return glGetError() == 0 && alpha == GlRed;
+            return GlErrors.None() && alpha == GlRed;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
