@@ -178,6 +178,7 @@ internal sealed class DesktopHost
             }
             else Log.Info($"Built-in scene: {bench}");
             StartupTimes.Step("engine");
+            engine.Scenes.CollectOnSceneChange = true;
             engine.Scenes.LoadScene(0);
             if (bench is null && _options.StageName is { } stage) Game.Content.Stages.DeveloperStageLoader.Request(stage);
             if (bench is null && _options.Autoplay) Game.Opponents.AutoPlayer.Install();

@@ -149,7 +149,8 @@ internal sealed unsafe class GameScreen : IDisposable
         }
         // The screen shows opaque whatever its alpha says.
         foreach (ref var p in shot.Pixels.AsSpan()) p = p with { A = 255 };
-        shot.Apply();
+        // A capture is only shown: once on the GPU, its pixels need not stay.
+        shot.Apply(makeNoLongerReadable: true);
         return shot;
     }
 

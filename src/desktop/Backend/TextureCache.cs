@@ -10,8 +10,10 @@ namespace BrickDuel.Desktop.Backend;
 /// <summary>
 /// The game's textures on the GPU: uploaded on first use, uploaded again when their version
 /// changes, and released when unused for a while or when the cache is disposed (before the window
-/// closes). A texture that paints its pixels on demand is painted band by band into one reused
-/// buffer as it goes up, so that its pixels never sit in memory beside the GPU's copy.
+/// closes). A texture no longer readable gives up its pixels once uploaded and, having no other
+/// copy, stays on the GPU while the cache lives. A texture that paints its pixels on demand is
+/// painted band by band into one reused buffer as it goes up, so that its pixels never sit in
+/// memory beside the GPU's copy.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -37,7 +39,8 @@ internal sealed unsafe class TextureCache : IDisposable
         if (_frame % IdleFrames != 0) return;
         foreach (var (texture, entry) in _entries)
         {
-            if (_frame - entry.LastUsed < IdleFrames) continue;
+            // A texture whose pixels went to the GPU has no other copy to upload again.
+            if (_frame - entry.LastUsed < IdleFrames || texture.IsReleased) continue;
             UnloadTexture(entry.Gpu);
             _bytes -= BytesOf(texture);
             _entries.Remove(texture);
@@ -75,10 +78,11 @@ internal sealed unsafe class TextureCache : IDisposable
             ApplyFilter(entry.Gpu, entry.Filter);
             _entries.Add(texture, entry);
             Note(texture);
+            texture.ReleasePixels();
         }
         else
         {
-            if (entry.Version != texture.Version)
+            if (entry.Version != texture.Version && !texture.IsReleased)
             {
                 if (texture.HasPixels && texture.Format == TextureFormat.RGBA32)
                 {
@@ -86,6 +90,7 @@ internal sealed unsafe class TextureCache : IDisposable
                 }
                 else UploadBands(entry.Gpu, texture);
                 entry.Version = texture.Version;
+                texture.ReleasePixels();
             }
             if (entry.Filter != texture.Filter)
             {

@@ -6,7 +6,9 @@ namespace BrickDuel.Platform.Render;
 
 /// <summary>
 /// A burst of sprites flying out from the object, slowed by drag, pulled by gravity, shrinking and
-/// fading over their life. Particles live in world space once emitted. Storage is allocated once.
+/// fading over their life. Particles live in world space once emitted. Storage is allocated when
+/// the system is made into a template (room for one burst, the most a reused burst holds) or by
+/// the first emission that needs more, and then at <see cref="MaxParticles"/>, once.
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
@@ -22,7 +24,7 @@ public sealed class ParticleSystem : Renderer
         public Color Color;
     }
 
-    private Particle[] _particles = new Particle[64];
+    private Particle[] _particles = [];
     private int _count;
     private bool _playedOnce;
 
@@ -53,7 +55,7 @@ public sealed class ParticleSystem : Renderer
 
     public void Emit(int n)
     {
-        if (_particles.Length < MaxParticles) Array.Resize(ref _particles, MaxParticles);
+        if (_particles.Length < Math.Min(MaxParticles, _count + n)) Array.Resize(ref _particles, MaxParticles);
         var rng = Engine.Current?.Random;
         var origin = Transform.Position;
         for (int i = 0; i < n && _count < MaxParticles; i++)
@@ -85,6 +87,8 @@ public sealed class ParticleSystem : Renderer
     {
         base.CaptureTemplateState();
         _template = (Sprite, StartColor, EndColor, Burst);
+        int room = Math.Min(MaxParticles, Burst);
+        if (_particles.Length < room) Array.Resize(ref _particles, room);
     }
 
     /// <summary>A reused burst has no particles left and fires again when it is next enabled.</summary>

@@ -15,7 +15,8 @@ public delegate void TexturePainter(int firstRow, Memory<Color32> rows);
 /// whenever <see cref="Version"/> changes after <see cref="Apply"/>.
 /// A texture made with a <see cref="TexturePainter"/> keeps no pixels: the backend has it paint
 /// band by band into a small buffer as it uploads (again after evicting it), and
-/// <see cref="Pixels"/> paints and keeps them only for code that reads them.
+/// <see cref="Pixels"/> paints and keeps them only for code that reads them. A texture applied as
+/// no longer readable lets its pixels go once the backend has uploaded them.
 /// </summary>
 public sealed class Texture2D
 {
@@ -64,7 +65,8 @@ public sealed class Texture2D
         get
         {
             if (_pixels is { } pixels) return pixels;
-            lock (_gate!)
+            if (_gate is null) throw Released();
+            lock (_gate)
             {
                 if (_pixels is null)
                 {
@@ -96,7 +98,8 @@ public sealed class Texture2D
         if ((uint)firstRow >= (uint)Height || rows.Length % Width != 0 || firstRow + rows.Length / Width > Height)
             throw new ArgumentOutOfRangeException(nameof(firstRow), "Rows outside the texture.");
         if (_pixels is { } pixels) pixels.AsSpan(firstRow * Width, rows.Length).CopyTo(rows.Span);
-        else _painter!(firstRow, rows);
+        else if (_painter is { } painter) painter(firstRow, rows);
+        else throw Released();
     }
 
     public Color32 GetPixel(int x, int y) => Pixels[y * Width + x];
@@ -107,4 +110,28 @@ public sealed class Texture2D
     }
 
     public void Apply() => Version++;
+
+    /// <summary>Whether the pixels stay in memory once the backend holds them.</summary>
+    public bool IsReadable { get; private set; } = true;
+
+    /// <summary>Whether the backend has taken the pixels of a texture no longer readable.</summary>
+    public bool IsReleased => _pixels is null && _painter is null;
+
+    /// <summary>
+    /// Marks the pixels changed; with <paramref name="makeNoLongerReadable"/> the backend lets them
+    /// go once it has uploaded them, and they can be neither read nor changed from then on.
+    /// </summary>
+    public void Apply(bool makeNoLongerReadable)
+    {
+        Apply();
+        if (makeNoLongerReadable && _painter is null) IsReadable = false;
+    }
+
+    /// <summary>Called by the backend once the GPU holds the pixels: a texture no longer readable lets them go.</summary>
+    public void ReleasePixels()
+    {
+        if (!IsReadable && _painter is null) _pixels = null;
+    }
+
+    private InvalidOperationException Released() => new($"Texture \"{Name}\" is no longer readable: its pixels went to the GPU.");
 }

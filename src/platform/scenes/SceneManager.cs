@@ -16,6 +16,10 @@ public sealed class SceneManager
     private SceneData? _active;
     private SceneData? _building;
     private int _nextHandle = 1;
+    private int _collectAfterBuild = -1;
+
+    // A scene built at the start of a frame draws at its end, when its new textures go to the GPU.
+    private const int FramesBeforeSettledCollection = 2;
 
     internal SceneManager(Engine engine, SceneRegistry registry)
     {
@@ -24,6 +28,16 @@ public sealed class SceneManager
     }
 
     public SceneRegistry Registry { get; }
+
+    /// <summary>
+    /// Whether the heap is collected around each scene's build: just before it, compacted, so that
+    /// the build reuses what the screens before it left behind instead of growing the heap by a
+    /// scene until the collector next runs; and once its first frame is drawn, when its new
+    /// textures' pixels are on the GPU and what the build needed only while building is garbage. A
+    /// host that watches its peak memory turns it on; each collection costs a few milliseconds of
+    /// a frame that loads anyway.
+    /// </summary>
+    public bool CollectOnSceneChange { get; set; }
 
     /// <summary>The scene that newly created objects belong to.</summary>
     internal Scene CreationScene => new(_building ?? _active ?? EnsureUntitled());
@@ -169,6 +183,11 @@ public sealed class SceneManager
             _scenes.Remove(scene);
             op.Complete();
         }
+        if (frame == _collectAfterBuild)
+        {
+            _collectAfterBuild = -1;
+            CollectIfAsked(compacting: false);
+        }
         for (int i = 0; i < _pendingLoads.Count;)
         {
             var (scene, op, mode, requested) = _pendingLoads[i];
@@ -176,6 +195,7 @@ public sealed class SceneManager
             _pendingLoads.RemoveAt(i);
             Build(scene, mode);
             op.Complete();
+            _collectAfterBuild = frame + FramesBeforeSettledCollection;
         }
     }
 
@@ -199,6 +219,7 @@ public sealed class SceneManager
             foreach (var other in _scenes.ToArray())
                 if (other != data && other.State == SceneState.Loaded) DropNow(other);
         }
+        CollectIfAsked(compacting: true);
         var previous = _building;
         _building = data;
         _engine.BeginDeferredAwake();
@@ -225,6 +246,11 @@ public sealed class SceneManager
                 _building = previous;
             }
         }
+    }
+
+    private void CollectIfAsked(bool compacting)
+    {
+        if (CollectOnSceneChange) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting);
     }
 
     // Single-mode loads replace everything else at once.

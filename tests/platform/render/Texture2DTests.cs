@@ -54,4 +54,44 @@ public sealed class Texture2DTests
         var held = new Texture2D(3, 5);
         Assert.Throws<ArgumentOutOfRangeException>(() => held.PaintRows(firstRow, new Color32[length]));
     }
+
+    [Fact]
+    public void A_texture_no_longer_readable_keeps_its_pixels_until_the_backend_takes_them_and_is_closed_after()
+    {
+        var texture = new Texture2D(3, 5, "art");
+        texture.SetPixel(1, 1, new Color32(1, 2, 3, 4));
+        texture.Apply(makeNoLongerReadable: true);
+        Assert.False(texture.IsReadable);
+        Assert.False(texture.IsReleased);
+        // Until the upload the pixels are all there, for the upload itself.
+        Assert.Equal(new Color32(1, 2, 3, 4), texture.GetPixel(1, 1));
+
+        texture.ReleasePixels();
+        Assert.True(texture.IsReleased);
+        Assert.False(texture.HasPixels);
+        Assert.Throws<InvalidOperationException>(() => texture.GetPixel(1, 1));
+        Assert.Throws<InvalidOperationException>(() => texture.SetPixel(1, 1, default));
+        Assert.Throws<InvalidOperationException>(() => texture.PaintRows(0, new Color32[3]));
+    }
+
+    [Fact]
+    public void Readable_and_painted_textures_keep_what_they_have_when_the_backend_has_uploaded_them()
+    {
+        var readable = new Texture2D(3, 5, "readable");
+        readable.SetPixel(2, 4, new Color32(5, 6, 7, 8));
+        readable.Apply();
+        readable.ReleasePixels();
+        Assert.False(readable.IsReleased);
+        Assert.Equal(new Color32(5, 6, 7, 8), readable.GetPixel(2, 4));
+
+        // A painted texture can paint again whenever it is uploaded again.
+        var painted = Painted([]);
+        painted.Apply(makeNoLongerReadable: true);
+        painted.ReleasePixels();
+        Assert.True(painted.IsReadable);
+        Assert.False(painted.IsReleased);
+        var band = new Color32[3];
+        painted.PaintRows(4, band);
+        Assert.Equal(new Color32(1, 4, 7, 255), band[1]);
+    }
 }

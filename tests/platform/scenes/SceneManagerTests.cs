@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Scenes;
 using BrickDuel.Platform.Tests.Support;
@@ -105,5 +106,53 @@ public class SceneManagerTests
         f.Engine.Scenes.LoadScene("Third");
         Assert.True(boot == null);
         Assert.Equal(["Third"], f.Engine.Scenes.LoadedScenes.Select(s => s.Name));
+    }
+
+    // What a scene held, seen only through a weak reference: nothing of the test keeps it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Hold(Action<Action> register)
+    {
+        var held = new WeakReference(null);
+        register(() =>
+        {
+            var go = new GameObject("Held");
+            go.AddComponent<Recorder>().Tag = new string('x', 4096);
+            held.Target = go;
+        });
+        return held;
+    }
+
+    [Fact]
+    public void A_scene_that_has_gone_is_collected_before_the_next_one_is_built()
+    {
+        using var f = new EngineFixture();
+        f.Engine.Scenes.CollectOnSceneChange = true;
+        var held = Hold(build => f.Builders["Second"] = build);
+        f.Engine.Scenes.LoadSceneAsync("Second");
+        f.Step(4);
+        Assert.True(held.IsAlive);
+
+        f.Builders.Remove("Second");
+        f.Engine.Scenes.UnloadSceneAsync("Second");
+        f.Step();
+        bool? aliveWhileBuilding = null;
+        f.Builders["Third"] = () => aliveWhileBuilding = held.IsAlive;
+        f.Engine.Scenes.LoadSceneAsync("Third");
+        f.Step();
+        Assert.False(aliveWhileBuilding);
+    }
+
+    [Fact]
+    public void What_a_build_needed_only_while_building_is_collected_once_the_scene_has_drawn()
+    {
+        using var f = new EngineFixture();
+        f.Engine.Scenes.CollectOnSceneChange = true;
+        var scratch = new WeakReference(null);
+        f.Builders["Second"] = () => scratch.Target = new byte[100_000];
+        f.Engine.Scenes.LoadSceneAsync("Second");
+        f.Step();
+        Assert.True(scratch.IsAlive);
+        f.Step(2);
+        Assert.False(scratch.IsAlive);
     }
 }

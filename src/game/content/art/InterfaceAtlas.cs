@@ -125,7 +125,8 @@ public static class InterfaceAtlas
         // Solid shapes hide what they cover, which then need not be drawn.
         s_white = SpriteSolidity.Marked(s_white);
         s_panel = SpriteSolidity.Marked(s_panel);
-        tex.Apply();
+        // Measured above, the pixels are wanted no more once the GPU holds them.
+        tex.Apply(makeNoLongerReadable: true);
         s_texture = tex;
     }
 

@@ -112,7 +112,10 @@ public sealed class PixelCanvas
             Atop(i, colour, (1 - SmoothStep(b, -b, moved.Distance(p))) * Coverage(d * Scale, 1f)));
     }
 
-    /// <summary>The painting as a texture of straight colour; this finishes the canvas, which paints no more.</summary>
+    /// <summary>
+    /// The painting as a texture of straight colour; this finishes the canvas, which paints no more.
+    /// Art is painted once: the texture's pixels go once the GPU holds them.
+    /// </summary>
     public Texture2D ToTexture(string name)
     {
         Open();
@@ -125,7 +128,7 @@ public sealed class PixelCanvas
             tex.Pixels[i] = new Color32(Byte(rgb.X), Byte(rgb.Y), Byte(rgb.Z), Byte(a));
         }
         EdgeBleed.Apply(tex.Pixels, Width, Height);
-        tex.Apply();
+        tex.Apply(makeNoLongerReadable: true);
         if (t_spare is null || t_spare.Length < _pixels.Length) t_spare = _pixels;
         _pixels = [];
         return tex;
