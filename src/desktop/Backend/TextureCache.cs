@@ -11,7 +11,7 @@ namespace BrickDuel.Desktop.Backend;
 /// The game's textures on the GPU: uploaded on first use, uploaded again when their version
 /// changes, and released when unused for a while or when the cache is disposed (before the window
 /// closes). A texture no longer readable gives up its pixels once uploaded and, having no other
-/// copy, stays on the GPU while the cache lives. A texture that paints its pixels on demand is
+/// copy, stays on the GPU for as long as the game holds it (see <see cref="ReleasedTextures"/>). A texture that paints its pixels on demand is
 /// painted band by band into one reused buffer as it goes up, so that its pixels never sit in
 /// memory beside the GPU's copy.
 /// </summary>
@@ -20,32 +20,39 @@ internal sealed unsafe class TextureCache : IDisposable
     // Frames a texture may go undrawn before its GPU copy is released; a later use uploads it again.
     private const int IdleFrames = 600;
 
+    // Frames between looks for textures discarded or collected; it divides IdleFrames.
+    private const int SweepFrames = 60;
+
     private readonly Dictionary<Texture2D, UploadedTexture> _entries = [];
+    private readonly ReleasedTextures _released = new();
     private readonly Dictionary<string, (int Width, int Height, int Count)> _seen = new(StringComparer.Ordinal);
     private long _frame;
     private long _bytes, _peakBytes;
     private Color32[] _band = [];
     private ushort[] _packed = [];
 
-    public int Count => _entries.Count;
+    public int Count => _entries.Count + _released.Count;
 
     /// <summary>The pixel bytes of the textures on the GPU now, and the most there have been at once.</summary>
     public (long Bytes, long PeakBytes) Size => (_bytes, _peakBytes);
 
-    /// <summary>Counts frames and releases the textures idle for too long.</summary>
+    /// <summary>Counts frames and releases the textures discarded, taken by the collector or idle for too long.</summary>
     public void BeginFrame()
     {
         _frame++;
-        if (_frame % IdleFrames != 0) return;
+        if (_frame % SweepFrames != 0) return;
+        bool idleCheck = _frame % IdleFrames == 0;
         foreach (var (texture, entry) in _entries)
         {
-            // A texture whose pixels went to the GPU has no other copy to upload again.
-            if (_frame - entry.LastUsed < IdleFrames || texture.IsReleased) continue;
+            if (!texture.IsDiscarded && (!idleCheck || _frame - entry.LastUsed < IdleFrames)) continue;
             UnloadTexture(entry.Gpu);
             _bytes -= BytesOf(texture);
             _entries.Remove(texture);
         }
+        _bytes -= _released.Sweep(Unload);
     }
+
+    private static void Unload(UploadedTexture entry) => UnloadTexture(entry.Gpu);
 
     /// <summary>
     /// Every texture uploaded in this run, largest first, with its size and how many of that name
@@ -72,17 +79,28 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>The GPU id of the texture's current pixels.</summary>
     public uint IdOf(Texture2D texture)
     {
+        if (texture.IsReleased)
+        {
+            // Its pixels are gone: it is drawn from its GPU copy, or not at all once discarded.
+            if (!_released.TryGet(texture, out var held)) return 0;
+            held.LastUsed = _frame;
+            if (held.Filter != texture.Filter)
+            {
+                held.Filter = texture.Filter;
+                ApplyFilter(held.Gpu, held.Filter);
+            }
+            return held.Gpu.Id;
+        }
         if (!_entries.TryGetValue(texture, out var entry))
         {
             entry = new UploadedTexture { Gpu = Upload(texture), Version = texture.Version, Filter = texture.Filter };
             ApplyFilter(entry.Gpu, entry.Filter);
-            _entries.Add(texture, entry);
             Note(texture);
-            texture.ReleasePixels();
+            Keep(texture, entry);
         }
         else
         {
-            if (entry.Version != texture.Version && !texture.IsReleased)
+            if (entry.Version != texture.Version)
             {
                 if (texture.HasPixels && texture.Format == TextureFormat.RGBA32)
                 {
@@ -90,7 +108,11 @@ internal sealed unsafe class TextureCache : IDisposable
                 }
                 else UploadBands(entry.Gpu, texture);
                 entry.Version = texture.Version;
-                texture.ReleasePixels();
+                if (!texture.IsReadable)
+                {
+                    _entries.Remove(texture);
+                    Keep(texture, entry);
+                }
             }
             if (entry.Filter != texture.Filter)
             {
@@ -106,7 +128,20 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         foreach (var entry in _entries.Values) UnloadTexture(entry.Gpu);
         _entries.Clear();
+        _released.Clear(Unload);
         _bytes = 0;
+    }
+
+    // A texture no longer readable gives its pixels up now that the GPU has them, and is held weakly from then on.
+    private void Keep(Texture2D texture, UploadedTexture entry)
+    {
+        if (texture.IsReadable)
+        {
+            _entries.Add(texture, entry);
+            return;
+        }
+        texture.ReleasePixels();
+        _released.Add(texture, entry, BytesOf(texture));
     }
 
     // Color32 is four bytes in RGBA order, rows bottom first, which is how GL takes them.

@@ -44,6 +44,8 @@ public class SceneChangerBehaviour : FrameworkBehaviour
     protected override void OnDestroy()
     {
         if (ReferenceEquals(SceneChanger.scenechanger, this)) SceneChanger.scenechanger = null;
+        // The capture is this transition's alone: its screen-sized GPU copy goes with it.
+        if (m_image != null) m_image.Texture?.Discard();
     }
 
     /// <summary>Starts the end of the transition; the static facade forgets it first.</summary>

@@ -114,7 +114,7 @@ public sealed class Texture2D
     /// <summary>Whether the pixels stay in memory once the backend holds them.</summary>
     public bool IsReadable { get; private set; } = true;
 
-    /// <summary>Whether the backend has taken the pixels of a texture no longer readable.</summary>
+    /// <summary>Whether the pixels are gone for good: taken by the backend, or discarded.</summary>
     public bool IsReleased => _pixels is null && _painter is null;
 
     /// <summary>
@@ -127,11 +127,25 @@ public sealed class Texture2D
         if (makeNoLongerReadable && _painter is null) IsReadable = false;
     }
 
+    /// <summary>Whether the game has said it will draw the texture no more.</summary>
+    public bool IsDiscarded { get; private set; }
+
+    /// <summary>
+    /// Says the texture will be drawn no more, by its only owner (a screen capture whose transition
+    /// has ended): its pixels go now, and the backend lets its GPU copy go soon after, instead of
+    /// holding it until the collector finds the texture unused.
+    /// </summary>
+    public void Discard()
+    {
+        IsDiscarded = true;
+        if (_painter is null) _pixels = null;
+    }
+
     /// <summary>Called by the backend once the GPU holds the pixels: a texture no longer readable lets them go.</summary>
     public void ReleasePixels()
     {
         if (!IsReadable && _painter is null) _pixels = null;
     }
 
-    private InvalidOperationException Released() => new($"Texture \"{Name}\" is no longer readable: its pixels went to the GPU.");
+    private InvalidOperationException Released() => new($"Texture \"{Name}\" has no pixels to read: they went to the GPU, or the texture was discarded.");
 }

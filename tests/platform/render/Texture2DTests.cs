@@ -94,4 +94,19 @@ public sealed class Texture2DTests
         painted.PaintRows(4, band);
         Assert.Equal(new Color32(1, 4, 7, 255), band[1]);
     }
+
+    [Fact]
+    public void A_discarded_texture_drops_its_pixels_at_once_and_a_painted_one_can_still_paint()
+    {
+        var capture = new Texture2D(3, 5, "capture");
+        capture.Discard();
+        Assert.True(capture.IsDiscarded);
+        Assert.True(capture.IsReleased);
+        Assert.Throws<InvalidOperationException>(() => capture.GetPixel(0, 0));
+
+        var painted = Painted([]);
+        painted.Discard();
+        Assert.True(painted.IsDiscarded);
+        Assert.Equal(new Color32(2, 0, 7, 255), painted.GetPixel(2, 0));
+    }
 }

@@ -39,7 +39,8 @@ public class TransitionTests
 
         game.Step(2);
         var image = changer.m_image!;
-        Assert.NotNull(image.Texture);
+        var shot = image.Texture;
+        Assert.NotNull(shot);
         Assert.Equal(1f, image.Color.A);
         Assert.Equal(1, calls);
         Assert.False(changer.Enabled);
@@ -52,9 +53,12 @@ public class TransitionTests
         game.Host.StepSeconds(1 / 6f);
         Assert.InRange(image.Color.A, 0.05f, 0.95f);
         Assert.True(changer.IsAlive);
+        Assert.False(shot.IsDiscarded);
         game.Host.StepSeconds(1 / 6f + 1 / 60f);
         Assert.False(changer.IsAlive);
         Assert.Equal(0f, image.Color.A);
+        // The capture was the transition's alone and goes with it.
+        Assert.True(shot.IsDiscarded);
     }
 
     [Fact]
