@@ -165,7 +165,7 @@ internal sealed class DesktopHost
             using var input = new RaylibInput(screen, XRawButtons.Open(Environment.GetEnvironmentVariable));
             engine.Input.Source = input;
             if (audio.Backend is { } voices) engine.Audio.Backend = voices;
-            engine.Render.ScreenCapture = screen.Capture;
+            engine.Render.ScreenCapture = () => screen.Capture(textures);
             foreach (var (name, value) in _options.RemoteSettings) engine.Publisher.SetRemoteInt(name, value);
             if (bench is null)
             {

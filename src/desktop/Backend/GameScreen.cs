@@ -128,43 +128,70 @@ internal sealed unsafe class GameScreen : IDisposable
     }
 
     /// <summary>
-    /// The last finished frame as a texture for the game, or null before there is one. Render
-    /// targets keep their bottom row first, as the game's textures do, so rows copy as they are.
+    /// The last finished frame as a texture for the game, or null before there is one. It goes
+    /// from the frame to GPU memory a band of rows at a time, through one small buffer, and the
+    /// game's texture holds no pixels of its own: a capture is only ever shown. Render targets
+    /// keep their bottom row first, as the game's textures do, so rows copy as they are.
     /// </summary>
-    public PlatformTexture? Capture()
+    public PlatformTexture? Capture(TextureCache textures)
     {
         if (!_hasFrame) return null;
-        var shot = new PlatformTexture(Width, Height, "Screen capture");
         // A frame drawn straight into the window and copied out of its back buffer is still
         // there to read; otherwise it is read from the target, drawn again into it if need be.
         bool fromWindow = IsDirect && LastFrameInBackBuffer?.Invoke() == true;
         if (!fromWindow) RenderLastIntoTarget();
+        var gpu = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, Width, Height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = Width,
+            Height = Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        bool read;
         try
         {
-            if (!ReadPixels(fromWindow ? 0 : _target.Id, shot.Pixels)) return null;
+            read = gpu.Id != 0 && ReadInto(fromWindow ? 0 : _target.Id, gpu);
         }
         finally
         {
             ReleaseTargetIfDirect();
         }
-        // The screen shows opaque whatever its alpha says.
-        foreach (ref var p in shot.Pixels.AsSpan()) p = p with { A = 255 };
-        // A capture is only shown: once on the GPU, its pixels need not stay.
-        shot.Apply(makeNoLongerReadable: true);
+        if (!read)
+        {
+            if (gpu.Id != 0) UnloadTexture(gpu);
+            return null;
+        }
+        var shot = PlatformTexture.HeldByBackend(Width, Height, "Screen capture");
+        textures.Adopt(shot, gpu);
         return shot;
     }
 
-    // Reads the screen's pixels straight into the texture's: rows come bottom first, as a
-    // texture keeps them, and no copy of the screen is made on the way.
-    private bool ReadPixels(uint framebuffer, Color32[] into)
+    // Rows of the frame read at a time on their way into the capture's texture.
+    private const int CaptureBandRows = 32;
+    private Color32[] _captureBand = [];
+
+    // Reads the screen's pixels into the texture band by band, rows bottom first as a texture
+    // keeps them, and makes them opaque: the screen shows opaque whatever its alpha says.
+    private bool ReadInto(uint framebuffer, Texture2D gpu)
     {
         Rlgl.DrawRenderBatchActive();
+        if (_captureBand.Length < Width * CaptureBandRows) _captureBand = new Color32[Width * CaptureBandRows];
         if (framebuffer == 0) Rlgl.DisableFramebuffer();
         else Rlgl.EnableFramebuffer(framebuffer);
         try
         {
             GlErrors.Clear();
-            fixed (Color32* pixels = into) glReadPixels(0, 0, Width, Height, GlRgba, GlUnsignedByte, pixels);
+            fixed (Color32* band = _captureBand)
+            {
+                for (int row = 0; row < Height; row += CaptureBandRows)
+                {
+                    int rows = Math.Min(CaptureBandRows, Height - row);
+                    glReadPixels(0, row, Width, rows, GlRgba, GlUnsignedByte, band);
+                    foreach (ref var p in _captureBand.AsSpan(0, Width * rows)) p = p with { A = 255 };
+                    UpdateTextureRec(gpu, new Rectangle(0, row, Width, rows), band);
+                }
+            }
             return GlErrors.None();
         }
         finally

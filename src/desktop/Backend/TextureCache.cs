@@ -132,6 +132,17 @@ internal sealed unsafe class TextureCache : IDisposable
         _bytes = 0;
     }
 
+    /// <summary>Takes in a texture whose pixels the backend put on the GPU itself; it is drawn from <paramref name="gpu"/>.</summary>
+    public void Adopt(Texture2D texture, GpuTexture gpu)
+    {
+        if (!texture.IsReleased) throw new ArgumentException("Only a texture without pixels of its own can be adopted.", nameof(texture));
+        var entry = new UploadedTexture { Gpu = gpu, Version = texture.Version, Filter = texture.Filter };
+        SetTextureWrap(gpu, TextureWrap.Clamp);
+        ApplyFilter(gpu, entry.Filter);
+        Note(texture);
+        _released.Add(texture, entry, BytesOf(texture));
+    }
+
     // A texture no longer readable gives its pixels up now that the GPU has them, and is held weakly from then on.
     private void Keep(Texture2D texture, UploadedTexture entry)
     {

@@ -31,6 +31,12 @@ public sealed class Texture2D
         _pixels = new Color32[width * height];
     }
 
+    /// <summary>
+    /// A texture whose pixels the backend made and holds on the GPU itself (a screen capture read
+    /// straight into GPU memory): it has no pixels here and is not readable.
+    /// </summary>
+    public static Texture2D HeldByBackend(int width, int height, string name) => new(width, height, name, height) { IsReadable = false };
+
     /// <summary>A texture painted on demand, <paramref name="bandRows"/> rows at a time.</summary>
     public Texture2D(int width, int height, string name, int bandRows, TexturePainter painter) : this(width, height, name, bandRows)
     {
