@@ -11,9 +11,9 @@ namespace BrickDuel.Desktop.Backend;
 /// The game's textures on the GPU: uploaded on first use, uploaded again when their version
 /// changes, and released when unused for a while or when the cache is disposed (before the window
 /// closes). A texture no longer readable gives up its pixels once uploaded and, having no other
-/// copy, stays on the GPU for as long as the game holds it (see <see cref="ReleasedTextures"/>). A texture that paints its pixels on demand is
-/// painted band by band into one reused buffer as it goes up, so that its pixels never sit in
-/// memory beside the GPU's copy.
+/// copy, stays on the GPU for as long as the game holds it (see <see cref="ReleasedTextures"/>).
+/// A texture that paints its pixels on demand is painted band by band into one reused buffer as
+/// it goes up, so that its pixels never sit in memory beside the GPU's copy.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
