@@ -94,14 +94,10 @@ internal sealed unsafe class GameScreen : IDisposable
     {
         uint framebuffer = Rlgl.LoadFramebuffer();
         if (framebuffer == 0) return LoadRenderTexture(width, height);
-        uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        var target = new RenderTexture2D
-        {
-            Id = framebuffer,
-            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-        };
-        if (colour != 0 && Rlgl.FramebufferComplete(framebuffer)) return target;
+        var colour = BlankTexture.Make(width, height, PixelFormat.UncompressedR8G8B8A8);
+        Rlgl.FramebufferAttach(framebuffer, colour.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var target = new RenderTexture2D { Id = framebuffer, Texture = colour };
+        if (colour.Id != 0 && Rlgl.FramebufferComplete(framebuffer)) return target;
         UnloadRenderTexture(target);
         return LoadRenderTexture(width, height);
     }
@@ -140,14 +136,7 @@ internal sealed unsafe class GameScreen : IDisposable
         // there to read; otherwise it is read from the target, drawn again into it if need be.
         bool fromWindow = IsDirect && LastFrameInBackBuffer?.Invoke() == true;
         if (!fromWindow) RenderLastIntoTarget();
-        var gpu = new Texture2D
-        {
-            Id = Rlgl.LoadTexture(null, Width, Height, PixelFormat.UncompressedR8G8B8A8, 1),
-            Width = Width,
-            Height = Height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
+        var gpu = BlankTexture.Make(Width, Height, PixelFormat.UncompressedR8G8B8A8);
         bool read;
         try
         {

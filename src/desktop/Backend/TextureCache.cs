@@ -79,46 +79,37 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>The GPU id of the texture's current pixels.</summary>
     public uint IdOf(Texture2D texture)
     {
+        UploadedTexture? entry;
         if (texture.IsReleased)
         {
             // Its pixels are gone: it is drawn from its GPU copy, or not at all once discarded.
-            if (!_released.TryGet(texture, out var held)) return 0;
-            held.LastUsed = _frame;
-            if (held.Filter != texture.Filter)
-            {
-                held.Filter = texture.Filter;
-                ApplyFilter(held.Gpu, held.Filter);
-            }
-            return held.Gpu.Id;
+            if (!_released.TryGet(texture, out entry)) return 0;
         }
-        if (!_entries.TryGetValue(texture, out var entry))
+        else if (!_entries.TryGetValue(texture, out entry))
         {
             entry = new UploadedTexture { Gpu = Upload(texture), Version = texture.Version, Filter = texture.Filter };
             ApplyFilter(entry.Gpu, entry.Filter);
             Note(texture);
             Keep(texture, entry);
         }
-        else
+        else if (entry.Version != texture.Version)
         {
-            if (entry.Version != texture.Version)
+            if (texture.HasPixels && texture.Format == TextureFormat.RGBA32)
             {
-                if (texture.HasPixels && texture.Format == TextureFormat.RGBA32)
-                {
-                    fixed (Color32* pixels = texture.Pixels) UpdateTexture(entry.Gpu, pixels);
-                }
-                else UploadBands(entry.Gpu, texture);
-                entry.Version = texture.Version;
-                if (!texture.IsReadable)
-                {
-                    _entries.Remove(texture);
-                    Keep(texture, entry);
-                }
+                fixed (Color32* pixels = texture.Pixels) UpdateTexture(entry.Gpu, pixels);
             }
-            if (entry.Filter != texture.Filter)
+            else UploadBands(entry.Gpu, texture);
+            entry.Version = texture.Version;
+            if (!texture.IsReadable)
             {
-                entry.Filter = texture.Filter;
-                ApplyFilter(entry.Gpu, entry.Filter);
+                _entries.Remove(texture);
+                Keep(texture, entry);
             }
+        }
+        if (entry.Filter != texture.Filter)
+        {
+            entry.Filter = texture.Filter;
+            ApplyFilter(entry.Gpu, entry.Filter);
         }
         entry.LastUsed = _frame;
         return entry.Gpu.Id;
@@ -161,14 +152,7 @@ internal sealed unsafe class TextureCache : IDisposable
         if (!texture.HasPixels || texture.Format == TextureFormat.RGBA4444)
         {
             var format = texture.Format == TextureFormat.RGBA4444 ? PixelFormat.UncompressedR4G4B4A4 : PixelFormat.UncompressedR8G8B8A8;
-            var empty = new GpuTexture
-            {
-                Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, format, 1),
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = format,
-            };
+            var empty = BlankTexture.Make(texture.Width, texture.Height, format);
             SetTextureWrap(empty, TextureWrap.Clamp);
             UploadBands(empty, texture);
             return empty;
