@@ -251,8 +251,9 @@ internal sealed class DesktopHost
             long composed = Stopwatch.GetTimestamp();
             if (frame == 0) StartupTimes.Step("first compose");
 
+            bool holdsLast = !_options.RedrawAll && screen.HoldsLastFrame;
             screen.BeginFrame();
-            renderer.Draw(list);
+            renderer.Draw(list, holdsLast);
             long drawn = Stopwatch.GetTimestamp();
             screen.EndFrame();
             if (frame == 0) StartupTimes.Step("first draw");
@@ -274,7 +275,8 @@ internal sealed class DesktopHost
             long driver = renderer.DriverTicks + (submitted - drawn);
             stats?.Add(start, updated, composed, submitted, presented, allocated);
             stats?.AddGlTime(driver);
-            tour?.AfterFrame(Ms(submitted - start), Ms(driver), cpuSubmitted - cpuStart, renderer.DrawCalls, list, allocated);
+            tour?.AfterFrame(Ms(submitted - start), Ms(driver), cpuSubmitted - cpuStart, renderer.DrawCalls,
+                (double)renderer.RedrawnPixels / Math.Max(1, list.Width * list.Height), list, allocated);
             if (++frame == _options.Frames || tour is { Done: true }) break;
         }
         return stats;

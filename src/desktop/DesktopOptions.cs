@@ -46,6 +46,9 @@ internal sealed record DesktopOptions
     /// <summary>No frame cap: frames run as fast as the machine allows, for measurements.</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>Every frame drawn whole, even where the surface still holds the last one: for comparing, or for a driver that misbehaves.</summary>
+    public bool RedrawAll { get; init; }
+
     /// <summary>Tour the busiest screens of the game, measure each and print a table, then exit.</summary>
     public bool BenchScreens { get; init; }
 

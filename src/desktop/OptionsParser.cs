@@ -37,6 +37,7 @@ internal static class OptionsParser
           --page NAME=URL        one of the maker's pages, e.g. PolicyPage=https://example.test/policy;
                                  may be repeated
           --uncapped             no frame cap (for measurements)
+          --redraw-all           draw every frame whole, not only the part that changed
           --bench-screens        measure the main screen, ranking, shop, a result view
                                  and a duel in turn, print a table and exit
           --write-icon PATH      write the game's icon as a PNG and exit (for packaging)
@@ -68,7 +69,7 @@ internal static class OptionsParser
             string name = equals < 0 ? arg : arg[..equals];
             string? inline = equals < 0 ? null : arg[(equals + 1)..];
 
-            if (name is "--help" or "--fullscreen" or "--autoplay" or "--uncapped" or "--bench-screens")
+            if (name is "--help" or "--fullscreen" or "--autoplay" or "--uncapped" or "--redraw-all" or "--bench-screens")
             {
                 if (inline is not null) return OptionsParseResult.Fail($"Option {name} takes no value.");
                 if (name == "--help") return OptionsParseResult.Help;
@@ -76,6 +77,7 @@ internal static class OptionsParser
                 {
                     "--autoplay" => options with { Autoplay = true },
                     "--uncapped" => options with { Uncapped = true },
+                    "--redraw-all" => options with { RedrawAll = true },
                     "--bench-screens" => options with { BenchScreens = true },
                     _ => options with { Fullscreen = true },
                 };

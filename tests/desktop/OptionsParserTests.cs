@@ -114,11 +114,11 @@ public class OptionsParserTests
     }
 
     [Fact]
-    public void The_frame_cap_and_the_screen_tour_are_switches()
+    public void The_frame_cap_the_whole_redraw_and_the_screen_tour_are_switches()
     {
-        Assert.False(Options().Uncapped || Options().BenchScreens);
-        var o = Options("--bench-screens", "--uncapped");
-        Assert.Equal((true, true), (o.Uncapped, o.BenchScreens));
+        Assert.False(Options().Uncapped || Options().BenchScreens || Options().RedrawAll);
+        var o = Options("--bench-screens", "--uncapped", "--redraw-all");
+        Assert.Equal((true, true, true), (o.Uncapped, o.BenchScreens, o.RedrawAll));
     }
 
     [Fact]
@@ -151,6 +151,7 @@ public class OptionsParserTests
     [InlineData(new[] { "--fullscreen=yes" }, "Option --fullscreen takes no value.")]
     [InlineData(new[] { "--autoplay=1" }, "Option --autoplay takes no value.")]
     [InlineData(new[] { "--uncapped=1" }, "Option --uncapped takes no value.")]
+    [InlineData(new[] { "--redraw-all=yes" }, "Option --redraw-all takes no value.")]
     [InlineData(new[] { "--stage=" }, "Option --stage needs a stage name.")]
     [InlineData(new[] { "--view", "," }, "Option --view needs view names.")]
     [InlineData(new[] { "--timeline-every", "0" }, "Option --timeline-every expects a positive whole number, got '0'.")]

@@ -21,6 +21,11 @@ internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont 
     private readonly FrameVertexBuffer _buffer = new();
     private DrawVertex[] _glyphs = new DrawVertex[4096];
     private (int First, int Count)[] _glyphRanges = new (int, int)[64];
+    private DrawStep[] _steps = new DrawStep[64];
+    private readonly FrameDamage _damage = new();
+    private int _stepCount;
+    private DrawVertex[] _kept = new DrawVertex[256];
+    private int _keptCount;
 
     // What is bound for the renderer's draws; rlgl's own drawing (a clear, a scissor change) may change it.
     private bool _bound;
@@ -40,52 +45,72 @@ internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont 
     /// </summary>
     public long DriverTicks { get; private set; }
 
-    /// <summary>Draws a frame's list; one call per frame, which is also how the texture cache counts idle frames.</summary>
-    public void Draw(DrawList list)
+    /// <summary>Pixels the last frame drew again: the whole screen, the part that changed, or none.</summary>
+    public long RedrawnPixels { get; private set; }
+
+    /// <summary>Draws a frame's list whole; one call per frame, which is also how the texture cache counts idle frames.</summary>
+    public void Draw(DrawList list) => Draw(list, surfaceHoldsLast: false);
+
+    /// <summary>
+    /// Draws a frame's list. When what is drawn into still holds the frame this renderer drew last
+    /// (<paramref name="surfaceHoldsLast"/>), only the part of the screen that changed is drawn
+    /// again (see <see cref="FrameDamage"/>), and nothing at all when nothing did.
+    /// </summary>
+    public void Draw(DrawList list, bool surfaceHoldsLast)
     {
         textures.BeginFrame();
         Rlgl.DrawRenderBatchActive();
+        var vertices = list.Vertices;
+        LayOutText(list.Commands, list.TextRuns);
+        // Every texture is looked up each frame, drawn or not: that keeps it uploaded and counts its use.
+        var steps = PlanSteps(list.Commands, vertices.Length);
+        if (!surfaceHoldsLast) _damage.Forget();
+        var glyphs = _glyphs.AsSpan(0, GlyphVertices);
+        var box = _damage.Compare(steps, vertices, glyphs, list.Width, list.Height, textures.Changes + font.AtlasVersion);
+        RedrawnPixels = box.Area;
+        DriverTicks = 0;
+        DrawCalls = 0;
+        if (box.IsEmpty) return;
+        bool partial = box.Area < (long)list.Width * list.Height;
+
         // Mirrored sprites and fills wind either way; the list's triangles are all meant to show.
         Rlgl.DisableBackfaceCulling();
-        var commands = list.Commands;
-        var vertices = list.Vertices;
-        LayOutText(commands, list.TextRuns);
+        if (partial) steps = KeepWithin(box, vertices, glyphs);
         long driverStart = Stopwatch.GetTimestamp();
-        _buffer.Upload(vertices, _glyphs.AsSpan(0, GlyphVertices));
+        if (partial) _buffer.Upload(_kept.AsSpan(0, _keptCount), []);
+        else _buffer.Upload(vertices, glyphs);
+        if (partial) Scissor(box);
         DriverTicks = Stopwatch.GetTimestamp() - driverStart;
         // rlgl keeps no model transform here, so its projection is the whole of the matrix.
         _mvp = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
         _bound = false;
-        DrawCalls = 0;
-        for (int i = 0; i < commands.Length; i++)
+        bool clippedAway = false;
+        foreach (ref readonly var step in steps)
         {
-            ref readonly var command = ref commands[i];
-            switch (command.Kind)
+            switch (step.Kind)
             {
                 case DrawCommandKind.Clear:
-                    var c = command.Color;
+                    var c = step.Color;
                     driverStart = Stopwatch.GetTimestamp();
                     ClearBackground(new Color(c.R, c.G, c.B, c.A));
                     DriverTicks += Stopwatch.GetTimestamp() - driverStart;
                     break;
                 case DrawCommandKind.Triangles:
-                    uint texture = command.Texture is null ? Rlgl.GetTextureIdDefault() : textures.IdOf(command.Texture);
-                    DrawRange(command.First, command.Count, texture, command.Effect);
-                    break;
-                case DrawCommandKind.Text:
-                    var (first, count) = _glyphRanges[i];
-                    DrawRange(vertices.Length + first, count, font.TextureId, command.Effect);
+                    if (!clippedAway) DrawRange(step.First, step.Count, step.Texture, step.Effect);
                     break;
                 case DrawCommandKind.ScissorBegin:
-                    var r = command.Clip;
+                    var clip = partial ? step.Clip.Intersect(box) : step.Clip;
+                    clippedAway = partial && clip.IsEmpty;
                     driverStart = Stopwatch.GetTimestamp();
-                    BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+                    Scissor(clip);
                     DriverTicks += Stopwatch.GetTimestamp() - driverStart;
                     _bound = false;
                     break;
                 case DrawCommandKind.ScissorEnd:
+                    clippedAway = false;
                     driverStart = Stopwatch.GetTimestamp();
-                    EndScissorMode();
+                    if (partial) Scissor(box);
+                    else EndScissorMode();
                     DriverTicks += Stopwatch.GetTimestamp() - driverStart;
                     _bound = false;
                     break;
@@ -98,6 +123,48 @@ internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont 
         Rlgl.DisableShader();
         Rlgl.EnableBackfaceCulling();
         DriverTicks += Stopwatch.GetTimestamp() - driverStart;
+    }
+
+    // The steps again with only the triangles that reach into the box, which go into a buffer of their own.
+    private ReadOnlySpan<DrawStep> KeepWithin(PixelBox box, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<DrawVertex> glyphs)
+    {
+        _keptCount = 0;
+        var steps = _steps.AsSpan(0, _stepCount);
+        foreach (ref var step in steps)
+        {
+            if (step.Kind != DrawCommandKind.Triangles) continue;
+            var source = step.First >= vertices.Length ? glyphs.Slice(step.First - vertices.Length, step.Count) : vertices.Slice(step.First, step.Count);
+            int first = _keptCount;
+            TriangleCull.Keep(source, box, ref _kept, ref _keptCount);
+            step = step with { First = first, Count = _keptCount - first };
+        }
+        return steps;
+    }
+
+    private static void Scissor(PixelBox box) => BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+
+    // The list's commands as steps: textures resolved to their GPU copies, text to its glyph quads
+    // after the list's own vertices, clips to whole pixels.
+    private ReadOnlySpan<DrawStep> PlanSteps(ReadOnlySpan<DrawCommand> commands, int glyphsFrom)
+    {
+        if (_steps.Length < commands.Length) Array.Resize(ref _steps, Math.Max(commands.Length, _steps.Length * 2));
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var command = ref commands[i];
+            _steps[i] = command.Kind switch
+            {
+                DrawCommandKind.Triangles => new DrawStep(DrawCommandKind.Triangles,
+                    command.Texture is null ? Rlgl.GetTextureIdDefault() : textures.IdOf(command.Texture),
+                    command.First, command.Count, command.Effect, default, default),
+                DrawCommandKind.Text => new DrawStep(DrawCommandKind.Triangles, font.TextureId,
+                    glyphsFrom + _glyphRanges[i].First, _glyphRanges[i].Count, command.Effect, default, default),
+                DrawCommandKind.ScissorBegin => new DrawStep(DrawCommandKind.ScissorBegin, 0, 0, 0, default, default,
+                    new PixelBox((int)command.Clip.X, (int)command.Clip.Y, (int)command.Clip.Width, (int)command.Clip.Height)),
+                _ => new DrawStep(command.Kind, 0, 0, 0, default, command.Color, default),
+            };
+        }
+        _stepCount = commands.Length;
+        return _steps.AsSpan(0, commands.Length);
     }
 
     public void Dispose() => _buffer.Dispose();

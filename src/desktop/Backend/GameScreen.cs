@@ -38,6 +38,12 @@ internal sealed unsafe class GameScreen : IDisposable
 
     public Letterbox Layout { get; private set; }
 
+    /// <summary>
+    /// Whether what the next frame is drawn into still holds the last frame: the render target
+    /// since it was made, or the window's back buffer while frames are shown by copying it.
+    /// </summary>
+    public bool HoldsLastFrame => _hasFrame && (IsDirect ? LastFrameInBackBuffer?.Invoke() == true : _target.Id != 0);
+
     public int Width => Layout.ScreenWidth;
 
     public int Height => Layout.ScreenHeight;

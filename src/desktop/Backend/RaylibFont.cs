@@ -95,6 +95,9 @@ internal sealed unsafe class RaylibFont : ITextMeasurer, IDisposable
     /// <summary>The GPU texture the glyph quads sample; it changes when the atlas grows.</summary>
     public uint TextureId => CurrentFont.Texture.Id;
 
+    /// <summary>Changes whenever the glyph texture's pixels do.</summary>
+    public long AtlasVersion => _atlas?.Uploads ?? 0;
+
     /// <summary>Appends the run's glyph quads, with characters the atlas lacks drawn as raylib draws them.</summary>
     public void AppendQuads(in TextRun run, ref DrawVertex[] buffer, ref int count) =>
         _quads.Append(CurrentFont, run, Spacing(run.Size), ref buffer, ref count);

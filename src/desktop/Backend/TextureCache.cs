@@ -33,6 +33,9 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public int Count => _entries.Count + _released.Count;
 
+    /// <summary>Counts every change to what a GPU texture shows: an upload, new pixels, another filter.</summary>
+    public long Changes { get; private set; }
+
     /// <summary>The pixel bytes of the textures on the GPU now, and the most there have been at once.</summary>
     public (long Bytes, long PeakBytes) Size => (_bytes, _peakBytes);
 
@@ -91,6 +94,7 @@ internal sealed unsafe class TextureCache : IDisposable
             ApplyFilter(entry.Gpu, entry.Filter);
             Note(texture);
             Keep(texture, entry);
+            Changes++;
         }
         else if (entry.Version != texture.Version)
         {
@@ -100,6 +104,7 @@ internal sealed unsafe class TextureCache : IDisposable
             }
             else UploadBands(entry.Gpu, texture);
             entry.Version = texture.Version;
+            Changes++;
             if (!texture.IsReadable)
             {
                 _entries.Remove(texture);
@@ -110,6 +115,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             entry.Filter = texture.Filter;
             ApplyFilter(entry.Gpu, entry.Filter);
+            Changes++;
         }
         entry.LastUsed = _frame;
         return entry.Gpu.Id;
@@ -131,6 +137,7 @@ internal sealed unsafe class TextureCache : IDisposable
         SetTextureWrap(gpu, TextureWrap.Clamp);
         ApplyFilter(gpu, entry.Filter);
         Note(texture);
+        Changes++;
         _released.Add(texture, entry, BytesOf(texture));
     }
 

@@ -79,7 +79,7 @@ internal sealed class ScreenTour
     /// After a frame: its engine time (wall clock), the part of it spent inside GL calls, the
     /// thread's CPU time over the same span, the GPU draw calls, what it submitted and what it allocated.
     /// </summary>
-    public void AfterFrame(double engineMs, double driverMs, double threadCpuMs, int drawCalls, DrawList list, long allocated)
+    public void AfterFrame(double engineMs, double driverMs, double threadCpuMs, int drawCalls, double redrawnShare, DrawList list, long allocated)
     {
         if (Done || !_begun) return;
         var step = _steps[_index];
@@ -94,7 +94,7 @@ internal sealed class ScreenTour
             if (Seconds(_readyAt) < Settle) return;
             _sample = new Sample(step.Frames);
         }
-        _sample.Add(engineMs, driverMs, threadCpuMs, drawCalls, list, allocated);
+        _sample.Add(engineMs, driverMs, threadCpuMs, drawCalls, redrawnShare, list, allocated);
         if (_sample.Count == step.Frames) Next(failed: false);
     }
 
@@ -102,19 +102,19 @@ internal sealed class ScreenTour
     {
         var s = new StringBuilder();
         s.AppendLine("| Screen | Engine CPU median | Engine CPU p99 | In GL calls median | Engine CPU outside GL calls (median, p99) | Engine thread CPU median "
-            + "| Draw commands | GL draw calls | Vertices | Text runs | Allocated per frame (mean, max) |");
-        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|");
+            + "| Screen drawn again (median, frames drawn whole) | Draw commands | GL draw calls | Vertices | Text runs | Allocated per frame (mean, max) |");
+        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var r in _results)
         {
             if (r.Sample is not { } m)
             {
-                s.AppendLine($"| {r.Name} | (did not come up) | | | | | | | | | |");
+                s.AppendLine($"| {r.Name} | (did not come up) | | | | | | | | | | |");
                 continue;
             }
             string threadCpu = ThreadCpuClock.IsAvailable ? string.Create(CultureInfo.InvariantCulture, $"{m.ThreadCpu.Median:0.00} ms") : "n/a";
             s.AppendLine(string.Create(CultureInfo.InvariantCulture,
                 $"| {r.Name} | {m.Engine.Median:0.00} ms | {m.Engine.P99:0.00} ms | {m.Driver.Median:0.00} ms | {m.Own.Median:0.00} ms, {m.Own.P99:0.00} ms | {threadCpu} "
-                + $"| {m.Commands} | {m.DrawCalls} | {m.Vertices} | {m.TextRuns} | {m.MeanAllocated:0} B, {m.MostAllocated} B |"));
+                + $"| {m.Redrawn:0.0} %, {m.WholeFrames} of {m.Count} | {m.Commands} | {m.DrawCalls} | {m.Vertices} | {m.TextRuns} | {m.MeanAllocated:0} B, {m.MostAllocated} B |"));
         }
         return s.ToString().TrimEnd();
     }
@@ -158,14 +158,19 @@ internal sealed class ScreenTour
         public int DrawCalls => Median(_drawCalls);
         public int Vertices => Median(_vertices);
         public int TextRuns => Median(_runs);
+        public double Redrawn => Redraws.Median * 100;
+        public TimingSeries Redraws { get; } = new(frames);
+        public int WholeFrames { get; private set; }
         public double MeanAllocated => Count == 0 ? 0 : _allocated / (double)Count;
         public long MostAllocated { get; private set; }
 
         private readonly int[] _commands = new int[frames], _drawCalls = new int[frames], _vertices = new int[frames], _runs = new int[frames];
         private long _allocated;
 
-        public void Add(double engineMs, double driverMs, double threadCpuMs, int drawCalls, DrawList list, long allocated)
+        public void Add(double engineMs, double driverMs, double threadCpuMs, int drawCalls, double redrawnShare, DrawList list, long allocated)
         {
+            Redraws.Add(redrawnShare);
+            if (redrawnShare >= 1) WholeFrames++;
             int i = Count;
             _commands[i] = list.Commands.Length;
             _drawCalls[i] = drawCalls;

@@ -176,9 +176,13 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         _packed = image;
     }
 
+    /// <summary>Counts the atlas's uploads: each one may move every glyph.</summary>
+    public int Uploads { get; private set; }
+
     // The image's pixels are not kept once the GPU has them.
     private void Upload()
     {
+        Uploads++;
         if (_font.Texture.Id != 0) UnloadTexture(_font.Texture);
         _font.Texture = AlphaTexture.Load(_packed);
         UnloadImage(_packed);
