@@ -179,6 +179,8 @@ internal sealed class DesktopHost
             else Log.Info($"Built-in scene: {bench}");
             StartupTimes.Step("engine");
             engine.Scenes.CollectOnSceneChange = true;
+            // The driver and the runtime free much of a scene's build natively; the C heap keeps those pages until asked.
+            engine.Scenes.AfterCollection = NativeHeap.Trim;
             engine.Scenes.LoadScene(0);
             if (bench is null && _options.StageName is { } stage) Game.Content.Stages.DeveloperStageLoader.Request(stage);
             if (bench is null && _options.Autoplay) Game.Opponents.AutoPlayer.Install();

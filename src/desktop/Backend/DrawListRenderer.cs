@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Color32 = BrickDuel.Platform.Maths.Color32;
 using BrickDuel.Platform.Render.Compose;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -9,8 +10,10 @@ namespace BrickDuel.Desktop.Backend;
 /// <summary>
 /// Replays a <see cref="DrawList"/>: the frame's triangles and its text, laid out as glyph quads,
 /// go to the GPU in one upload, and each command is then one draw of a range of it, with its
-/// texture and its effect's shader, under the scissor the list says. Everything else on the
-/// screen (the present, the built-in scenes' extras) still goes through rlgl's batches.
+/// texture and its effect's shader, under the scissor the list says. Where the surface still
+/// holds the last frame, only the part of the screen that changed is drawn again (see
+/// <see cref="FrameDamage"/>). Everything else on the screen (the present, the built-in scenes'
+/// extras) still goes through rlgl's batches.
 /// </summary>
 internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont font, EffectShaders effects) : IDisposable
 {
@@ -125,13 +128,23 @@ internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont 
         DriverTicks += Stopwatch.GetTimestamp() - driverStart;
     }
 
-    // The steps again with only the triangles that reach into the box, which go into a buffer of their own.
+    // The steps again with only the triangles that reach into the box, which go into a buffer of
+    // their own. An opaque clear becomes a quad over the box: under a scissor the driver clears by
+    // drawing one anyway, saving and restoring its whole state around it. Blended at full alpha,
+    // the quad leaves exactly the clear's colour, and alpha opaque.
     private ReadOnlySpan<DrawStep> KeepWithin(PixelBox box, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<DrawVertex> glyphs)
     {
         _keptCount = 0;
         var steps = _steps.AsSpan(0, _stepCount);
         foreach (ref var step in steps)
         {
+            if (step.Kind == DrawCommandKind.Clear && step.Color.A == 255)
+            {
+                int at = _keptCount;
+                AppendQuad(box, step.Color);
+                step = new DrawStep(DrawCommandKind.Triangles, Rlgl.GetTextureIdDefault(), at, _keptCount - at, DrawEffect.None, default, default);
+                continue;
+            }
             if (step.Kind != DrawCommandKind.Triangles) continue;
             var source = step.First >= vertices.Length ? glyphs.Slice(step.First - vertices.Length, step.Count) : vertices.Slice(step.First, step.Count);
             int first = _keptCount;
@@ -139,6 +152,20 @@ internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont 
             step = step with { First = first, Count = _keptCount - first };
         }
         return steps;
+    }
+
+    private void AppendQuad(PixelBox box, Color32 color)
+    {
+        float x0 = box.X, y0 = box.Y, x1 = box.X + box.Width, y1 = box.Y + box.Height;
+        if (_kept.Length < _keptCount + 6) Array.Resize(ref _kept, Math.Max(_keptCount + 6, _kept.Length * 2));
+        var quad = _kept.AsSpan(_keptCount, 6);
+        quad[0] = new DrawVertex(new Vector2(x0, y0), Vector2.Zero, color);
+        quad[1] = new DrawVertex(new Vector2(x0, y1), Vector2.Zero, color);
+        quad[2] = new DrawVertex(new Vector2(x1, y1), Vector2.Zero, color);
+        quad[3] = quad[0];
+        quad[4] = quad[2];
+        quad[5] = new DrawVertex(new Vector2(x1, y0), Vector2.Zero, color);
+        _keptCount += 6;
     }
 
     private static void Scissor(PixelBox box) => BeginScissorMode(box.X, box.Y, box.Width, box.Height);

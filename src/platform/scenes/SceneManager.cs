@@ -39,6 +39,12 @@ public sealed class SceneManager
     /// </summary>
     public bool CollectOnSceneChange { get; set; }
 
+    /// <summary>
+    /// Called after each of those collections, where a host gives back to the system what native
+    /// code has freed meanwhile: a scene's build and its first frames are where the most is.
+    /// </summary>
+    public Action? AfterCollection { get; set; }
+
     /// <summary>The scene that newly created objects belong to.</summary>
     internal Scene CreationScene => new(_building ?? _active ?? EnsureUntitled());
 
@@ -250,7 +256,9 @@ public sealed class SceneManager
 
     private void CollectIfAsked(bool compacting)
     {
-        if (CollectOnSceneChange) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting);
+        if (!CollectOnSceneChange) return;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting);
+        AfterCollection?.Invoke();
     }
 
     // Single-mode loads replace everything else at once.

@@ -155,4 +155,22 @@ public class SceneManagerTests
         f.Step(2);
         Assert.False(scratch.IsAlive);
     }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void The_host_hears_of_each_collection_around_a_build_and_of_none_when_there_are_none(bool collecting, int expected)
+    {
+        using var f = new EngineFixture();
+        f.Engine.Scenes.CollectOnSceneChange = collecting;
+        int heard = 0;
+        f.Engine.Scenes.AfterCollection = () => heard++;
+        f.Builders["Second"] = () => { };
+        f.Engine.Scenes.LoadSceneAsync("Second");
+        f.Step();
+        Assert.Equal(expected / 2, heard);
+        f.Step(4);
+        Assert.Equal(expected, heard);
+    }
 }
+
