@@ -26,7 +26,6 @@ internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont 
     private (int First, int Count)[] _glyphRanges = new (int, int)[64];
     private DrawStep[] _steps = new DrawStep[64];
     private readonly FrameDamage _damage = new();
-    private int _stepCount;
     private DrawVertex[] _kept = new DrawVertex[256];
     private int _keptCount;
 
@@ -67,27 +66,31 @@ internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont 
         LayOutText(list.Commands, list.TextRuns);
         // Every texture is looked up each frame, drawn or not: that keeps it uploaded and counts its use.
         var steps = PlanSteps(list.Commands, vertices.Length);
-        if (!surfaceHoldsLast) _damage.Forget();
         var glyphs = _glyphs.AsSpan(0, GlyphVertices);
+        // A frame drawn whole is still remembered: drawn again into another surface (a capture's
+        // target), it is the frame the window keeps.
+        if (!surfaceHoldsLast) _damage.Forget();
         var box = _damage.Compare(steps, vertices, glyphs, list.Width, list.Height, textures.Changes + font.AtlasVersion);
         RedrawnPixels = box.Area;
         DriverTicks = 0;
         DrawCalls = 0;
         if (box.IsEmpty) return;
-        bool partial = box.Area < (long)list.Width * list.Height;
+        bool partial = box != new PixelBox(0, 0, list.Width, list.Height);
 
         // Mirrored sprites and fills wind either way; the list's triangles are all meant to show.
         Rlgl.DisableBackfaceCulling();
-        if (partial) steps = KeepWithin(box, vertices, glyphs);
+        if (partial) KeepWithin(box, steps, vertices, glyphs);
         long driverStart = Stopwatch.GetTimestamp();
-        if (partial) _buffer.Upload(_kept.AsSpan(0, _keptCount), []);
+        if (partial)
+        {
+            _buffer.Upload(_kept.AsSpan(0, _keptCount), []);
+            Scissor(box);
+        }
         else _buffer.Upload(vertices, glyphs);
-        if (partial) Scissor(box);
         DriverTicks = Stopwatch.GetTimestamp() - driverStart;
         // rlgl keeps no model transform here, so its projection is the whole of the matrix.
         _mvp = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
         _bound = false;
-        bool clippedAway = false;
         foreach (ref readonly var step in steps)
         {
             switch (step.Kind)
@@ -99,18 +102,16 @@ internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont 
                     DriverTicks += Stopwatch.GetTimestamp() - driverStart;
                     break;
                 case DrawCommandKind.Triangles:
-                    if (!clippedAway) DrawRange(step.First, step.Count, step.Texture, step.Effect);
+                    DrawRange(step.First, step.Count, step.Texture, step.Effect);
                     break;
                 case DrawCommandKind.ScissorBegin:
                     var clip = partial ? step.Clip.Intersect(box) : step.Clip;
-                    clippedAway = partial && clip.IsEmpty;
                     driverStart = Stopwatch.GetTimestamp();
                     Scissor(clip);
                     DriverTicks += Stopwatch.GetTimestamp() - driverStart;
                     _bound = false;
                     break;
                 case DrawCommandKind.ScissorEnd:
-                    clippedAway = false;
                     driverStart = Stopwatch.GetTimestamp();
                     if (partial) Scissor(box);
                     else EndScissorMode();
@@ -128,30 +129,38 @@ internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont 
         DriverTicks += Stopwatch.GetTimestamp() - driverStart;
     }
 
-    // The steps again with only the triangles that reach into the box, which go into a buffer of
-    // their own. An opaque clear becomes a quad over the box: under a scissor the driver clears by
-    // drawing one anyway, saving and restoring its whole state around it. Blended at full alpha,
-    // the quad leaves exactly the clear's colour, and alpha opaque.
-    private ReadOnlySpan<DrawStep> KeepWithin(PixelBox box, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<DrawVertex> glyphs)
+    // Rewrites the steps to draw only the triangles that reach into the box (within a clip, into
+    // what of the clip lies in the box), from a buffer of their own. An opaque clear becomes a
+    // quad over the box: under a scissor the driver clears by drawing one anyway, saving and
+    // restoring its whole state around it. Blended at full alpha, the quad leaves exactly the
+    // clear's colour, and alpha opaque.
+    private void KeepWithin(PixelBox box, Span<DrawStep> steps, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<DrawVertex> glyphs)
     {
         _keptCount = 0;
-        var steps = _steps.AsSpan(0, _stepCount);
+        var within = box;
         foreach (ref var step in steps)
         {
-            if (step.Kind == DrawCommandKind.Clear && step.Color.A == 255)
+            switch (step.Kind)
             {
-                int at = _keptCount;
-                AppendQuad(box, step.Color);
-                step = new DrawStep(DrawCommandKind.Triangles, Rlgl.GetTextureIdDefault(), at, _keptCount - at, DrawEffect.None, default, default);
-                continue;
+                case DrawCommandKind.ScissorBegin:
+                    within = step.Clip.Intersect(box);
+                    continue;
+                case DrawCommandKind.ScissorEnd:
+                    within = box;
+                    continue;
+                case DrawCommandKind.Clear when step.Color.A == 255:
+                    int at = _keptCount;
+                    AppendQuad(box, step.Color);
+                    step = new DrawStep(DrawCommandKind.Triangles, Rlgl.GetTextureIdDefault(), at, _keptCount - at, DrawEffect.None, default, default);
+                    continue;
+                case DrawCommandKind.Triangles:
+                    var source = step.First >= vertices.Length ? glyphs.Slice(step.First - vertices.Length, step.Count) : vertices.Slice(step.First, step.Count);
+                    int first = _keptCount;
+                    if (!within.IsEmpty) TriangleCull.Keep(source, within, ref _kept, ref _keptCount);
+                    step = step with { First = first, Count = _keptCount - first };
+                    continue;
             }
-            if (step.Kind != DrawCommandKind.Triangles) continue;
-            var source = step.First >= vertices.Length ? glyphs.Slice(step.First - vertices.Length, step.Count) : vertices.Slice(step.First, step.Count);
-            int first = _keptCount;
-            TriangleCull.Keep(source, box, ref _kept, ref _keptCount);
-            step = step with { First = first, Count = _keptCount - first };
         }
-        return steps;
     }
 
     private void AppendQuad(PixelBox box, Color32 color)
@@ -172,7 +181,7 @@ internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont 
 
     // The list's commands as steps: textures resolved to their GPU copies, text to its glyph quads
     // after the list's own vertices, clips to whole pixels.
-    private ReadOnlySpan<DrawStep> PlanSteps(ReadOnlySpan<DrawCommand> commands, int glyphsFrom)
+    private Span<DrawStep> PlanSteps(ReadOnlySpan<DrawCommand> commands, int glyphsFrom)
     {
         if (_steps.Length < commands.Length) Array.Resize(ref _steps, Math.Max(commands.Length, _steps.Length * 2));
         for (int i = 0; i < commands.Length; i++)
@@ -190,7 +199,6 @@ internal sealed unsafe class DrawListRenderer(TextureCache textures, RaylibFont 
                 _ => new DrawStep(command.Kind, 0, 0, 0, default, command.Color, default),
             };
         }
-        _stepCount = commands.Length;
         return _steps.AsSpan(0, commands.Length);
     }
 

@@ -39,39 +39,37 @@ public class FrameDamageTests
         Assert.True(damage.Compare(Steps, [.. images], [.. glyphs], Width, Height, 0).IsEmpty);
     }
 
-    [Fact]
-    public void A_moved_quad_redraws_where_it_was_and_where_it_is_with_a_pixel_to_spare()
+    public static TheoryData<DrawVertex[], DrawVertex[], DrawVertex[], DrawVertex[], int[]> Bounded => new()
+    {
+        // A moved quad: from x 100.5 (where it was) to 160.5 (where it is now), from y 200 to 245, a pixel to spare.
+        {
+            Frame(Quad(0, 0, 540, 1080), Quad(100.5f, 200, 50, 40)), Quad(300, 300, 20, 30),
+            Frame(Quad(0, 0, 540, 1080), Quad(110.5f, 205, 50, 40)), Quad(300, 300, 20, 30),
+            [99, 199, 63, 47]
+        },
+        // Only the glyph's colour changes, and the quad's alpha: one box round both.
+        {
+            Frame(Quad(0, 0, 540, 1080), Quad(100, 100, 50, 50)), Quad(300, 300, 20, 30),
+            Frame(Quad(0, 0, 540, 1080), Quad(100, 100, 50, 50, alpha: 128)), Quad(300, 300, 20, 30, alpha: 10),
+            [99, 99, 222, 232]
+        },
+        // A change reaching off the screen is cut to it.
+        {
+            Frame(Quad(0, 0, 540, 1080), Quad(500, 1050, 30, 20)), Quad(0, 0, 1, 1),
+            Frame(Quad(0, 0, 540, 1080), Quad(520, 1070, 30, 20)), Quad(0, 0, 1, 1),
+            [499, 1049, 41, 31]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bounded))]
+    public void With_the_same_steps_only_the_box_round_the_changed_triangles_is_drawn_again(
+        DrawVertex[] imagesBefore, DrawVertex[] glyphsBefore, DrawVertex[] images, DrawVertex[] glyphs, int[] box)
     {
         var damage = new FrameDamage();
-        damage.Compare(Steps, Frame(Quad(0, 0, 540, 1080), Quad(100.5f, 200, 50, 40)), Quad(300, 300, 20, 30), Width, Height, 0);
+        damage.Compare(Steps, imagesBefore, glyphsBefore, Width, Height, 0);
 
-        var box = damage.Compare(Steps, Frame(Quad(0, 0, 540, 1080), Quad(110.5f, 205, 50, 40)), Quad(300, 300, 20, 30), Width, Height, 0);
-
-        // From x 100.5 (where it was) to 160.5 (where it is now), from y 200 to 245.
-        Assert.Equal(new PixelBox(99, 199, 63, 47), box);
-    }
-
-    [Fact]
-    public void Changes_in_the_images_and_in_the_glyphs_make_one_box_round_both()
-    {
-        var damage = new FrameDamage();
-        damage.Compare(Steps, Frame(Quad(0, 0, 540, 1080), Quad(100, 100, 50, 50)), Quad(300, 300, 20, 30), Width, Height, 0);
-
-        // Only the glyph's colour changes, and the quad's alpha.
-        var box = damage.Compare(Steps, Frame(Quad(0, 0, 540, 1080), Quad(100, 100, 50, 50, alpha: 128)), Quad(300, 300, 20, 30, alpha: 10), Width, Height, 0);
-
-        Assert.Equal(new PixelBox(99, 99, 222, 232), box);
-    }
-
-    [Fact]
-    public void A_change_reaching_off_the_screen_is_cut_to_it()
-    {
-        var damage = new FrameDamage();
-        damage.Compare(Steps, Frame(Quad(0, 0, 540, 1080), Quad(500, 1050, 30, 20)), Quad(0, 0, 1, 1), Width, Height, 0);
-
-        var box = damage.Compare(Steps, Frame(Quad(0, 0, 540, 1080), Quad(520, 1070, 30, 20)), Quad(0, 0, 1, 1), Width, Height, 0);
-
-        Assert.Equal(new PixelBox(499, 1049, 41, 31), box);
+        Assert.Equal(new PixelBox(box[0], box[1], box[2], box[3]), damage.Compare(Steps, images, glyphs, Width, Height, 0));
     }
 
     public static TheoryData<string> WholeAgain => ["other steps", "another vertex count", "another glyph count", "changed texture pixels", "another screen size", "forgotten", "a corner not a number"];
