@@ -47,6 +47,7 @@ public static class ApplicationTemplate
     {
         var io = GameObject.Create("IoGameManager", root.Transform).AddComponent<IoGameManager>();
         io.flagAtlas = FlagAtlas.Sprites;
+        io.flagAlone = SingleFlags.For;
         io.CountryNamesFile = Resources.Load<string>(IoGameManager.CountryNamesFileName);
         io.CountryNamesHighFile = Resources.Load<string>(IoGameManager.CountryNamesHighFileName);
         io.EnglishNamesMakeFile = Resources.Load<string>(IoGameManager.EnglishNamesMakeFileName);

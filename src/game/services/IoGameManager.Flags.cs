@@ -23,4 +23,11 @@ public partial class IoGameManager
         // An atlas that kept the accents still answers for the accented name.
         return !ReferenceEquals(key, name) && map.TryGetValue(name, out sprite) ? sprite : null;
     }
+
+    /// <summary>The flag as a card that shows it alone draws it, so that a duel needs no list's atlas; the flag itself without a way to.</summary>
+    public static Sprite ShownAlone(Sprite flag)
+    {
+        var alone = Instance == null ? null : Instance.flagAlone;
+        return alone == null ? flag : alone(flag);
+    }
 }

@@ -33,6 +33,9 @@ public partial class IoGameManager : Behaviour
     /// <summary>One flag sprite per country, named with the country's English name.</summary>
     public IReadOnlyList<Sprite>? flagAtlas;
 
+    /// <summary>The flag as a card showing it alone draws it: on a texture of its own, or the same sprite.</summary>
+    public Func<Sprite, Sprite>? flagAlone;
+
     public string? CountryNamesFile;
     public string? CountryNamesHighFile;
     public string? EnglishNamesMakeFile;

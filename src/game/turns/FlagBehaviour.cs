@@ -1,3 +1,4 @@
+using BrickDuel.Game.Services;
 using BrickDuel.Platform.Objects;
 using BrickDuel.Platform.Render;
 using BrickDuel.Platform.UI;
@@ -6,11 +7,14 @@ namespace BrickDuel.Game.Turns;
 
 /// <summary>
 /// A participant's country flag. The image shows only while it has a flag, so that the empty
-/// slot drawn under it shows through instead of a blank rectangle.
+/// slot drawn under it shows through instead of a blank rectangle. It draws the flag on a texture
+/// of its own (<see cref="IoGameManager.ShownAlone"/>) and answers with the flag it was given.
 /// </summary>
 public class FlagBehaviour : Behaviour
 {
     public Image? m_image;
+
+    private Sprite? m_flag, m_shown;
 
     protected override void Awake() => m_image ??= GetComponentInChildren<Image>(true);
 
@@ -18,14 +22,18 @@ public class FlagBehaviour : Behaviour
     {
         var image = Image();
         if (image == null) return;
-        image.Sprite = sprite;
+        m_flag = sprite;
+        m_shown = sprite == null ? null : IoGameManager.ShownAlone(sprite);
+        image.Sprite = m_shown;
         image.Enabled = sprite != null;
     }
 
     public Sprite? GetSprite()
     {
         var image = Image();
-        return image == null ? null : image.Sprite;
+        if (image == null) return null;
+        // A sprite put on the image by other means is the flag shown.
+        return ReferenceEquals(image.Sprite, m_shown) ? m_flag : image.Sprite;
     }
 
     public Image? Image()

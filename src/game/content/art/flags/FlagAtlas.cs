@@ -25,26 +25,36 @@ public static class FlagAtlas
     /// </summary>
     private static readonly (string Code, string Name)[] s_plainSpellings = [("RE", "Reunion"), ("CI", "Cote d\u2019Ivoire")];
 
-    private static IReadOnlyList<Sprite>? s_sprites;
-    private static Task<Sprite[]>? s_listing;
+    private static Listing? s_listed;
+    private static Task<Listing>? s_listing;
     private static readonly Lock s_lock = new();
 
     /// <summary>Every flag, listed now if they have not been yet (waiting for a listing already under way).</summary>
-    public static IReadOnlyList<Sprite> Sprites
+    public static IReadOnlyList<Sprite> Sprites => Listed().Sprites;
+
+    /// <summary>The region code whose design an atlas flag shows; nothing for a sprite that is none of the atlas's flags.</summary>
+    public static string? CodeOf(Sprite flag)
     {
-        get
+        Listing? listed;
+        lock (s_lock) listed = s_listed;
+        return listed is not null && listed.Codes.TryGetValue(flag, out var code) ? code : null;
+    }
+
+    private static Listing Listed()
+    {
+        lock (s_lock)
         {
-            lock (s_lock)
+            if (s_listed is null)
             {
-                if (s_sprites is null)
-                {
-                    s_sprites = s_listing?.GetAwaiter().GetResult() ?? Build();
-                    s_listing = null;
-                }
-                return s_sprites;
+                s_listed = s_listing?.GetAwaiter().GetResult() ?? Build();
+                s_listing = null;
             }
+            return s_listed;
         }
     }
+
+    // The flags, and the code each one was painted from.
+    private sealed record Listing(Sprite[] Sprites, Dictionary<Sprite, string> Codes);
 
     /// <summary>
     /// Starts listing the flags on a worker thread, so that the first look-up later finds them
@@ -54,7 +64,7 @@ public static class FlagAtlas
     {
         lock (s_lock)
         {
-            if (s_sprites is null && s_listing is null) s_listing = Task.Run(Build);
+            if (s_listed is null && s_listing is null) s_listing = Task.Run(Build);
         }
     }
 
@@ -63,7 +73,7 @@ public static class FlagAtlas
     {
         lock (s_lock)
         {
-            s_sprites = null;
+            s_listed = null;
             s_listing = null;
         }
     }
@@ -96,7 +106,7 @@ public static class FlagAtlas
     /// <summary>The design painted for a region code: its own, or the neutral one for a region that is no country.</summary>
     public static FlagDesign DesignFor(string code) => FlagDesigns.Find(code) ?? FlagDesigns.Neutral;
 
-    private static Sprite[] Build()
+    private static Listing Build()
     {
         var regions = Regions();
         var names = new HashSet<string>(regions.Select(r => r.Name), StringComparer.Ordinal);
@@ -123,7 +133,10 @@ public static class FlagAtlas
             Format = TextureFormat.RGBA4444,
         };
         var cellOf = codes.Select((code, i) => (code, i)).ToDictionary(c => c.code, c => CellOf(c.i), StringComparer.Ordinal);
-        return regions.Select(r => new Sprite(texture, cellOf[r.Code], new Vector2(0.5f, 0.5f), PixelsPerUnit, default, r.Name)).ToArray();
+        var sprites = regions.Select(r => new Sprite(texture, cellOf[r.Code], new Vector2(0.5f, 0.5f), PixelsPerUnit, default, r.Name)).ToArray();
+        var codeOf = new Dictionary<Sprite, string>(sprites.Length, ReferenceEqualityComparer.Instance);
+        for (int i = 0; i < sprites.Length; i++) codeOf[sprites[i]] = regions[i].Code;
+        return new Listing(sprites, codeOf);
     }
 
     private const int CellWidth = FlagPainter.Width + Gutter, CellHeight = FlagPainter.Height + Gutter;
