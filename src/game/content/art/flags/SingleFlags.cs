@@ -18,7 +18,6 @@ public static class SingleFlags
     private const int TextureWidth = FlagPainter.Width + 2 * Gutter, TextureHeight = FlagPainter.Height + 2 * Gutter;
 
     private static readonly ConditionalWeakTable<Sprite, Sprite> s_made = [];
-    private static readonly ConditionalWeakTable<Sprite, Sprite>.CreateValueCallback s_make = Make;
     private static readonly Lazy<FlagFinish> s_finish = new(() => new FlagFinish(FlagPainter.Width, FlagPainter.Height, FlagPainter.CornerRadius));
     private static readonly Lock s_paintLock = new();
     private static FlagCanvas? s_canvas;
@@ -27,13 +26,17 @@ public static class SingleFlags
     public static Sprite For(Sprite flag)
     {
         if (s_made.TryGetValue(flag, out var single)) return single;
-        return FlagAtlas.CodeOf(flag) is null ? flag : s_made.GetValue(flag, s_make);
+        string? code = FlagAtlas.CodeOf(flag);
+        return code is null ? flag : Made(flag, code);
     }
 
-    private static Sprite Make(Sprite flag)
+    // Apart from the look-up, so that a flag already made costs no closure.
+    private static Sprite Made(Sprite flag, string code) => s_made.GetValue(flag, _ => Make(flag, code));
+
+    private static Sprite Make(Sprite flag, string code)
     {
-        var design = FlagAtlas.DesignFor(FlagAtlas.CodeOf(flag)!);
-        var texture = new Texture2D(TextureWidth, TextureHeight, "Flag " + flag.Name, TextureHeight, (firstRow, rows) => Paint(design, firstRow, rows))
+        var design = FlagAtlas.DesignFor(code);
+        var texture = new Texture2D(TextureWidth, TextureHeight, "Flag", TextureHeight, (firstRow, rows) => Paint(design, firstRow, rows))
         {
             Format = flag.Texture.Format,
         };
