@@ -173,8 +173,36 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         if (_packed.Data != null) UnloadImage(_packed);
         // Packed white-and-alpha, the white never changing: only the coverage is kept.
         AlphaTexture.Narrow(ref image);
+        CutBelow(ref image, recs, _font.GlyphCount);
         _packed = image;
     }
+
+    /// <summary>The height the packed glyphs need: their lowest edge, its padding, rounded up to four rows.</summary>
+    internal static int NeededHeight(Rectangle* recs, int count, int padding)
+    {
+        float bottom = 0;
+        for (int i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        return ((int)MathF.Ceiling(bottom) + padding + 3) / 4 * 4;
+    }
+
+    // raylib sizes the atlas to a power of two and fills it in rows from the top, often leaving
+    // a third of it blank at the foot: those rows are cut off before the texture is made.
+    private static void CutBelow(ref Image image, Rectangle* recs, int count)
+    {
+        if (image.Data == null || count == 0) return;
+        int height = NeededHeight(recs, count, Padding);
+        if (height >= image.Height) return;
+        image.Data = MemRealloc(image.Data, (uint)GetPixelDataSize(image.Width, height, image.Format));
+        image.Height = height;
+    }
+
+    /// <summary>The packed glyphs' size before they go to the GPU (nothing once they have).</summary>
+    internal (int Width, int Height) PackedSize => _packed.Data == null ? (0, 0) : (_packed.Width, _packed.Height);
+
+    /// <summary>Where each glyph was packed, top-left origin.</summary>
+    internal Rectangle GlyphBox(int index) => _font.Recs[index];
+
+    internal int GlyphCount => _font.GlyphCount;
 
     /// <summary>Counts the atlas's uploads: each one may move every glyph.</summary>
     public int Uploads { get; private set; }

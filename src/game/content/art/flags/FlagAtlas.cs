@@ -13,6 +13,7 @@ namespace BrickDuel.Game.Content.Art.Flags;
 /// little and can be made ahead on a worker thread (<see cref="ListInBackground"/>); the flags
 /// themselves are painted only when their texture goes to the GPU (again if it was let go), a row
 /// of cells at a time, so that their pixels are never held twice, or when code reads its pixels.
+/// A card that shows a single flag draws it from <see cref="SingleFlags"/> instead.
 /// </summary>
 public static class FlagAtlas
 {
