@@ -177,20 +177,15 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         _packed = image;
     }
 
-    /// <summary>The height the packed glyphs need: their lowest edge, its padding, rounded up to four rows.</summary>
-    internal static int NeededHeight(Rectangle* recs, int count, int padding)
-    {
-        float bottom = 0;
-        for (int i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
-        return ((int)MathF.Ceiling(bottom) + padding + 3) / 4 * 4;
-    }
-
     // raylib sizes the atlas to a power of two and fills it in rows from the top, often leaving
-    // a third of it blank at the foot: those rows are cut off before the texture is made.
+    // a third of it blank at the foot: the rows below the lowest glyph and its padding (rounded up
+    // to four) are cut off before the texture is made.
     private static void CutBelow(ref Image image, Rectangle* recs, int count)
     {
         if (image.Data == null || count == 0) return;
-        int height = NeededHeight(recs, count, Padding);
+        float bottom = 0;
+        for (int i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        int height = ((int)MathF.Ceiling(bottom) + Padding + 3) / 4 * 4;
         if (height >= image.Height) return;
         image.Data = MemRealloc(image.Data, (uint)GetPixelDataSize(image.Width, height, image.Format));
         image.Height = height;

@@ -151,8 +151,6 @@ public static class FlagAtlas
     /// </summary>
     private sealed class Painter(string[] codes)
     {
-        private readonly Lazy<FlagFinish> _finish = new(() => new FlagFinish(FlagPainter.Width, FlagPainter.Height, FlagPainter.CornerRadius));
-
         // One canvas a worker while the texture is painted, let go after its top row of cells.
         private readonly ConcurrentBag<FlagCanvas> _canvases = [];
 
@@ -167,9 +165,8 @@ public static class FlagAtlas
             Parallel.For(first, first + count, i =>
             {
                 if (!_canvases.TryTake(out var canvas)) canvas = new FlagCanvas(FlagPainter.Width, FlagPainter.Height);
-                FlagPainter.Paint(DesignFor(codes[i]), canvas);
                 var cell = CellOf(i);
-                canvas.WriteTo(_finish.Value, rows.Span, width, (int)cell.X, (int)cell.Y - firstRow);
+                FlagPainter.PaintInto(DesignFor(codes[i]), canvas, rows.Span, width, (int)cell.X, (int)cell.Y - firstRow);
                 _canvases.Add(canvas);
             });
             if (first + count >= codes.Length) _canvases.Clear();

@@ -15,14 +15,26 @@ public static class FlagPainter
     public const int Width = 96, Height = 64;
     public const float CornerRadius = 9f;
 
+    // The card's light, shade, rim and corners are the same for every flag: made once, only read.
+    private static readonly Lazy<FlagFinish> s_finish = new(() => new FlagFinish(Width, Height, CornerRadius));
+
     /// <summary>The finished flag's pixels, rows from the bottom, straight alpha.</summary>
     public static Color32[] Paint(FlagDesign design)
     {
-        var canvas = new FlagCanvas(Width, Height);
-        Paint(design, canvas);
         var pixels = new Color32[Width * Height];
-        canvas.WriteTo(new FlagFinish(Width, Height, CornerRadius), pixels, Width, 0, 0);
+        PaintInto(design, new FlagCanvas(Width, Height), pixels, Width, 0, 0);
         return pixels;
+    }
+
+    /// <summary>
+    /// Paints the finished flag on the canvas into rows <paramref name="targetWidth"/> wide, its
+    /// bottom left at (<paramref name="left"/>, <paramref name="bottom"/>): a cell of the atlas, or
+    /// a texture of its own.
+    /// </summary>
+    internal static void PaintInto(FlagDesign design, FlagCanvas canvas, Span<Color32> target, int targetWidth, int left, int bottom)
+    {
+        Paint(design, canvas);
+        canvas.WriteTo(s_finish.Value, target, targetWidth, left, bottom);
     }
 
     /// <summary>Paints the design over the whole of a canvas of the flag's size, leaving the finish to the caller.</summary>

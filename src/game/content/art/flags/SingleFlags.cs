@@ -18,7 +18,6 @@ public static class SingleFlags
     private const int TextureWidth = FlagPainter.Width + 2 * Gutter, TextureHeight = FlagPainter.Height + 2 * Gutter;
 
     private static readonly ConditionalWeakTable<Sprite, Sprite> s_made = [];
-    private static readonly Lazy<FlagFinish> s_finish = new(() => new FlagFinish(FlagPainter.Width, FlagPainter.Height, FlagPainter.CornerRadius));
     private static readonly Lock s_paintLock = new();
     private static FlagCanvas? s_canvas;
 
@@ -52,9 +51,8 @@ public static class SingleFlags
         {
             // One canvas for them all: a flag is painted as its card first shows, one at a time.
             s_canvas ??= new FlagCanvas(FlagPainter.Width, FlagPainter.Height);
-            FlagPainter.Paint(design, s_canvas);
             rows.Span.Clear();
-            s_canvas.WriteTo(s_finish.Value, rows.Span, TextureWidth, Gutter, Gutter);
+            FlagPainter.PaintInto(design, s_canvas, rows.Span, TextureWidth, Gutter, Gutter);
         }
     }
 }
