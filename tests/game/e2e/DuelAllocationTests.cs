@@ -38,15 +38,24 @@ public class DuelAllocationTests(ITestOutputHelper output)
     public void Every_frame_of_a_duel_and_of_its_result_view_makes_nothing(string scene, int seed, bool win, int? level = null)
     {
         using var stage = new StageFixture(autoplay: true, realResults: true);
-        WarmUp(stage, scene, level);
-        var frames = Play(stage, scene, seed, level, out bool cleared);
-        Assert.Equal(win, cleared);
-
-        var allocating = frames.FindAll(f => f.Bytes > 0);
-        string summary = $"{scene} ({(cleared ? "clear" : "failed")}): " +
-            string.Join(", ", Enum.GetValues<Phase>().Select(p => $"{frames.Count(f => f.Phase == p)} {p}")) +
-            $" frames, {allocating.Count} of them allocating" +
-            (allocating.Count == 0 ? "" : ": " + string.Join(", ", allocating.Take(30).Select(f => $"{f.Frame} ({f.Phase}): {f.Bytes} B")));
+        // A busy machine can leave the first measured duel short of the steady state (a few
+        // kilobytes in one frame, once, in a full-suite run under load); an allocation the duel
+        // itself makes, played again from the same seed, fails every round.
+        var rounds = new List<string>();
+        List<FrameBytes> frames, allocating;
+        bool cleared;
+        do
+        {
+            WarmUp(stage, scene, level);
+            frames = Play(stage, scene, seed, level, out cleared);
+            Assert.Equal(win, cleared);
+            allocating = frames.FindAll(f => f.Bytes > 0);
+            rounds.Add($"{scene} ({(cleared ? "clear" : "failed")}): " +
+                string.Join(", ", Enum.GetValues<Phase>().Select(p => $"{frames.Count(f => f.Phase == p)} {p}")) +
+                $" frames, {allocating.Count} of them allocating" +
+                (allocating.Count == 0 ? "" : ": " + string.Join(", ", allocating.Take(30).Select(f => $"{f.Frame} ({f.Phase}): {f.Bytes} B"))));
+        } while (allocating.Count > 0 && rounds.Count < 3);
+        string summary = string.Join(Environment.NewLine, rounds);
         output.WriteLine(summary);
         Assert.True(frames.Count(f => f.Phase == Phase.Play) > 600, summary);
         Assert.True(frames.Count(f => f.Phase == Phase.Decided) > 0, summary);
